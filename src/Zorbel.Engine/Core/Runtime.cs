@@ -1,4 +1,5 @@
 using Zorbel.Engine.Device;
+using Zorbel.Engine.Input;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
 
@@ -38,6 +39,7 @@ public sealed class Runtime : IDisposable
         Invokes = new DelayedInvoker(this);
         Canvases = new CanvasRegistry();
         RenderList = new RenderList();
+        Input = new InputQueue();
         Current = this;
         Scenes = new SceneManager(this);
     }
@@ -53,6 +55,8 @@ public sealed class Runtime : IDisposable
     public ISystemClock SystemClock { get; set; }
     public ScreenInfo Screen { get; }
     public RenderList RenderList { get; }
+    /// <summary>Pointer and keyboard input fed by the host.</summary>
+    public InputQueue Input { get; }
     public CoroutineRunner Coroutines { get; }
     public DelayedInvoker Invokes { get; }
     internal ComponentScheduler Scheduler { get; }
@@ -104,6 +108,7 @@ public sealed class Runtime : IDisposable
         try
         {
             Time.BeginFrame(elapsed);
+            Input.BeginFrame();
             Dispatcher.RunPending();
             Scenes.TickAsyncLoads();
             Scheduler.RunStarts();
