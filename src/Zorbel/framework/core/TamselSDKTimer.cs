@@ -1,0 +1,124 @@
+using Zorbel.Engine.Core;
+
+namespace Zorbel.Framework;
+
+public delegate void TimerHandler();
+
+/// <summary>
+/// One-shot and repeating timers driven by frame time. A timer may be bound to an owner object:
+/// once the owner is destroyed or switched off itself, the timer is dropped for good. The table and
+/// the id counter are process-wide, so timers and ids outlive scene changes; ids are never reused.
+/// </summary>
+public class TamselSDKTimer : Component
+{
+    public class TimerNode
+    {
+        public TimerHandler? callback;
+        public float repeatRate;
+        public float time;
+        public int repeat;
+        public float passedTime;
+        public bool isRemoved;
+        public int timerId;
+        public GameObject? obj;
+        public bool hasObj;
+    }
+
+    public static TamselSDKTimer? instance;
+    public static readonly Dictionary<int, TimerNode> timers = new();
+    public static readonly List<TimerNode> newAddTimers = new();
+    public static int autoIncId = 1;
+
+    private readonly List<TimerNode> removeTimers = new();
+
+    static TamselSDKTimer() => EngineStatics.Register(static () =>
+    {
+        instance = null;
+        timers.Clear();
+        newAddTimers.Clear();
+        autoIncId = 1;
+    });
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Fires once, <paramref name="time"/> seconds from the next pass, unless the owner stops being usable first.</summary>
+    public static int Once(float time, TimerHandler methodName, GameObject? obj = null) =>
+        Forever(methodName, time, time, 1, obj);
+
+    public static int Once(float time, TimerHandler methodName, Component owner) => Once(time, methodName, owner.GameObject);
+
+    /// <summary>First firing after <paramref name="time"/> seconds, then every <paramref name="repeatRate"/>; <paramref name="repeat"/> firings in all (0 or less: without end).</summary>
+    public static int Forever(TimerHandler methodName, float time, float repeatRate, int repeat, GameObject? obj = null)
+    {
+        var node = new TimerNode
+        {
+            callback = methodName,
+            repeat = repeat,
+            repeatRate = repeatRate,
+            time = time,
+            passedTime = repeatRate,
+            isRemoved = false,
+            obj = obj,
+            hasObj = obj is not null,
+            timerId = autoIncId,
+        };
+        autoIncId++;
+        newAddTimers.Add(node);
+        return node.timerId;
+    }
+
+    /// <summary>Cancels a timer, including one created earlier in this frame that has not yet joined the table.</summary>
+    public static void removeTimer(int timerId)
+    {
+        if (timers.TryGetValue(timerId, out var node))
+        {
+            node.isRemoved = true;
+            return;
+        }
+        foreach (var pending in newAddTimers)
+        {
+            if (pending.timerId == timerId) { pending.isRemoved = true; return; }
+        }
+    }
+
+    protected override void Update() => Pass(Runtime.Current?.Time.DeltaTime ?? 0f);
+
+    /// <summary>One pass over the timers with the frame's elapsed seconds.</summary>
+    internal void Pass(float dt)
+    {
+        foreach (var node in newAddTimers) timers[node.timerId] = node;
+        newAddTimers.Clear();
+
+        foreach (var node in timers.Values)
+        {
+            if (node.hasObj && (node.obj is null || node.obj.IsDestroyed || !node.obj.ActiveSelf)) node.isRemoved = true;
+            if (node.isRemoved) { removeTimers.Add(node); continue; }
+
+            node.passedTime += dt;
+            if (node.passedTime < node.time + node.repeatRate) continue;
+
+            // A callback that throws still counts as fired: it must neither end the pass for
+            // the other timers nor come back every frame.
+            try { node.callback?.Invoke(); }
+            catch (Exception e) { Log.Exception(e, $"timer {node.timerId} callback failed"); }
+
+            node.passedTime -= node.time + node.repeatRate;
+            node.time = 0;
+            var wasLast = node.repeat == 1;
+            node.repeat--;
+            if (wasLast)
+            {
+                node.isRemoved = true;
+                removeTimers.Add(node);
+            }
+        }
+
+        foreach (var node in removeTimers) timers.Remove(node.timerId);
+        removeTimers.Clear();
+    }
+}

@@ -1,0 +1,18 @@
+using Zorbel.Engine.Core;
+
+namespace Zorbel.Framework;
+
+/// <summary>A component hosted on the persistent framework canvas, added there on first need.</summary>
+public class TamselSDK_SingletonMonoAddToDontCanvas<T> : Component where T : Component, new()
+{
+    protected static T? instance;
+
+    static TamselSDK_SingletonMonoAddToDontCanvas() => EngineStatics.Register(static () => instance = null);
+
+    public static T GetInstance()
+    {
+        if (instance is null || instance.IsDestroyed)
+            instance = TamselSDK_CanvasDontDestory.GetInstance().GetOtherInstance<T>();
+        return instance;
+    }
+}
