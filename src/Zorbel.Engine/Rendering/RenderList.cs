@@ -47,8 +47,10 @@ public sealed class RenderList
             if (!canvas.IsActiveAndEnabled) continue;
             var root = canvas.RootCanvas;
             root.ApplyScreenLayout(screen);
-            _context.Begin(canvas.EffectiveSortingOrder);
             var go = canvas.GameObject;
+            // A nested canvas drawn as its own batch still fades with the alpha groups above it.
+            var startAlpha = canvas == root ? 1f : CanvasGroup.InheritedAlpha(go.Parent);
+            _context.Begin(canvas.EffectiveSortingOrder, startAlpha);
             // The canvas object's own transform relative to the root canvas, then into pixels.
             var toScreen = go.Parent is null || canvas == root
                 ? go.LocalMatrix * root.CanvasToScreen(screen)
@@ -91,11 +93,14 @@ public sealed class RenderContext
         return ref c;
     }
 
-    public void PushAlpha(float alpha)
+    public void PushAlpha(float alpha) => PushAlpha(alpha, false);
+
+    /// <summary>Multiplies the alpha for what follows; with <paramref name="ignoreParents"/> it replaces the alpha of the groups above.</summary>
+    public void PushAlpha(float alpha, bool ignoreParents)
     {
         if (_alphaDepth < _alphaStack.Length) _alphaStack[_alphaDepth] = Alpha;
         _alphaDepth++;
-        Alpha *= alpha;
+        Alpha = ignoreParents ? alpha : Alpha * alpha;
     }
 
     public void PopAlpha()
@@ -105,10 +110,10 @@ public sealed class RenderContext
         Alpha = _alphaDepth < _alphaStack.Length ? _alphaStack[_alphaDepth] : 1f;
     }
 
-    internal void Begin(int sortingOrder)
+    internal void Begin(int sortingOrder, float alpha = 1f)
     {
         SortingOrder = sortingOrder;
-        Alpha = 1f;
+        Alpha = alpha;
         _alphaDepth = 0;
     }
 
