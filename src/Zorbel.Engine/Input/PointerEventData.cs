@@ -67,6 +67,5 @@ public sealed class PointerEventData
         IsPressed = false;
         Dragging = false;
         EligibleForClick = false;
-        PressRaycast = default;
     }
 }
