@@ -170,7 +170,12 @@ public sealed class EventSystem
         if (data.IsPressed)
         {
             var press = data.PointerPress;
-            if (press is not null) ExecuteEvents.Execute(press, data, ExecuteEvents.PointerUp);
+            if (press is not null)
+            {
+                ExecuteEvents.Execute(press, data, ExecuteEvents.PointerUp);
+                // The up handler may have undone a held look (a shrunken button): test the click against the restored layout.
+                data.CurrentRaycast = Raycast(position);
+            }
             var clickTarget = ExecuteEvents.GetEventHandler<IPointerClickHandler>(data.CurrentRaycast.GameObject);
             if (!cancelled && press is not null && press == clickTarget && data.EligibleForClick)
                 ExecuteEvents.Execute(press, data, ExecuteEvents.PointerClick);

@@ -60,7 +60,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         if (Transition == SelectionTransition.ScaleAndTint)
         {
             _scaleBeforeHold = GameObject.LocalScale;
-            _heldScale = _scaleBeforeHold * PressedScale;
+            _heldScale = new Vector3(_scaleBeforeHold.X * PressedScale, _scaleBeforeHold.Y * PressedScale, _scaleBeforeHold.Z);
             GameObject.LocalScale = _heldScale;
         }
         ApplyTint();

@@ -25,6 +25,9 @@ public class Slider : Selectable, IDragHandler
 
     public UiEvent<float> OnValueChanged { get; } = new();
 
+    // Shrinking the slider under the finger would move the track it is measured on.
+    public Slider() => Transition = SelectionTransition.ColorTint;
+
     public float MinValue { get => _minValue; set { _minValue = value; Set(_value, notify: false); } }
     public float MaxValue { get => _maxValue; set { _maxValue = value; Set(_value, notify: false); } }
 
