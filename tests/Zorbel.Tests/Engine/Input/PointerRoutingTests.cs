@@ -67,7 +67,15 @@ public class PointerRoutingTests
         Assert.Equal(new[] { "panel:enter", "panel:down", "panel:up", "panel:click", "panel:exit" }, panel.Log);
         Assert.Equal(icon.GameObject, ui.Events.GetPointer(0)!.CurrentRaycast.GameObject);
 
+        // A fully transparent image still takes the pointer (input shields are built that way).
+        var shield = UiScene.AddImage(ui.Canvas, "shield", 0, 0, 720, 1280);
+        shield.Color = Color.Clear;
         panel.Log.Clear();
+        ui.Pointer.Click(100, 100);
+        Assert.Empty(panel.Log);
+        Assert.Equal(shield.GameObject, ui.Events.GetPointer(0)!.CurrentRaycast.GameObject);
+        shield.GameObject.SetActive(false);
+
         ui.Pointer.Click(300, 300);
         Assert.Empty(panel.Log);
         Assert.False(ui.Events.IsPointerOverUi(ui.Pointer.CanvasToScreen(new Vector2(300, 300))));
