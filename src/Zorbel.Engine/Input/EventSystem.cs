@@ -80,6 +80,8 @@ public sealed class EventSystem
         {
             var e = events[i];
             var data = PointerFor(e.PointerId);
+            // One "used" mark per raw event: later handlers of the same event can see an earlier one took it.
+            data.Reset();
             if (!SendPointerEvents)
             {
                 data.Position = e.ScreenPosition;

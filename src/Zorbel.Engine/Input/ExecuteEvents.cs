@@ -28,7 +28,6 @@ public static class ExecuteEvents
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not T handler || !components[i].IsActiveAndEnabled) continue;
-            data.Reset();
             try { call(handler, data); }
             catch (Exception e) { Log.Exception(e, $"{typeof(T).Name} on '{target.Name}'"); }
             sent = true;

@@ -52,7 +52,7 @@ public sealed class PointerEventData
     /// <summary>Seconds of unscaled frame time at the last press.</summary>
     public double PressTime { get; internal set; }
 
-    /// <summary>Set by a handler that consumed the event; reset before each callback.</summary>
+    /// <summary>Set by a handler that consumed the event; cleared when the next raw pointer event is routed.</summary>
     public bool Used { get; private set; }
 
     public void Use() => Used = true;

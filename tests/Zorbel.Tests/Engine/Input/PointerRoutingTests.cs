@@ -248,7 +248,6 @@ public class PointerRoutingTests
         var button = UiScene.Add<Button>(ui.Canvas, "button", 0, 300, 200, 100);
         var label = UiScene.AddImage(button.GameObject, "label", 0, 0, 100, 40);
         UiScene.AddImage(ui.Canvas, "playArea", 0, -300, 700, 500);
-        GameObject? seenAtDown = null;
         var area = ui.Host.Find("Canvas/playArea");
         area.AddComponent<TapProbe>();
 
@@ -257,12 +256,39 @@ public class PointerRoutingTests
         Assert.Same(label.GameObject, ui.Events.GetPointer(0)!.PressRaycast.GameObject);
 
         var watcher = area.AddComponent<SelectionWatcher>();
-        ui.Pointer.Press(0, -300);
-        seenAtDown = watcher.SelectedAtDown;
-        ui.Pointer.Release();
+        ui.Pointer.Press(0, -300).Release();
         Assert.True(watcher.Called);
-        Assert.Null(seenAtDown);
+        Assert.Null(watcher.SelectedAtDown); // cleared before the play area's handler ran
         Assert.Null(ui.Events.CurrentSelectedGameObject);
+    }
+
+    [Fact]
+    public void Every_component_of_the_handling_object_is_called_and_sees_a_use_mark_that_lasts_one_event()
+    {
+        using var ui = new UiScene();
+        var pad = UiScene.AddImage(ui.Canvas, "pad", 0, 0, 200, 200).GameObject;
+        var first = pad.AddComponent<UseMarker>();
+        var second = pad.AddComponent<UseMarker>();
+        first.Mark = true;
+
+        ui.Pointer.Press(0, 0);
+        Assert.Equal((false, true), (first.SawUsed, second.SawUsed));
+        first.Mark = false;
+        ui.Pointer.Release().Press(0, 0);
+        Assert.Equal((false, false), (first.SawUsed, second.SawUsed));
+        ui.Pointer.Release();
+    }
+
+    private sealed class UseMarker : Component, Zorbel.Engine.Input.IPointerDownHandler
+    {
+        public bool Mark;
+        public bool SawUsed;
+
+        public void OnPointerDown(Zorbel.Engine.Input.PointerEventData e)
+        {
+            SawUsed = e.Used;
+            if (Mark) e.Use();
+        }
     }
 
     private sealed class SelectionWatcher : Component, Zorbel.Engine.Input.IPointerDownHandler
