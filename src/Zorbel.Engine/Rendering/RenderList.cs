@@ -13,6 +13,7 @@ public sealed class RenderList
 {
     private DrawCommand[] _commands = new DrawCommand[256];
     private readonly RenderContext _context;
+    private readonly List<RectMask> _outerMasks = new();
 
     public RenderList() => _context = new RenderContext(this);
 
@@ -55,10 +56,31 @@ public sealed class RenderList
             var toScreen = go.Parent is null || canvas == root
                 ? go.LocalMatrix * root.CanvasToScreen(screen)
                 : go.LocalToWorldMatrix * root.CanvasToScreen(screen);
+            // Rectangle masks above a nested batch clip it too, as they clip its input.
+            var masks = canvas == root ? 0 : CollectOuterMasks(go.Parent);
+            for (var k = masks - 1; k >= 0; k--) EmitMask(DrawKind.MaskBegin, _outerMasks[k], root, screen);
             _context.Walk(go, toScreen);
+            for (var k = 0; k < masks; k++) EmitMask(DrawKind.MaskEnd, _outerMasks[k], root, screen);
             _context.End();
         }
         Built?.Invoke(this);
+    }
+
+    private int CollectOuterMasks(GameObject? start)
+    {
+        _outerMasks.Clear();
+        for (var o = start; o is not null; o = o.Parent)
+        {
+            var mask = o.GetComponent<RectMask>();
+            if (mask is not null && mask.IsActiveAndEnabled) _outerMasks.Add(mask);
+        }
+        return _outerMasks.Count;
+    }
+
+    private void EmitMask(DrawKind kind, RectMask mask, Canvas root, ScreenInfo screen)
+    {
+        ref var c = ref _context.Add(kind, mask, mask.GameObject.LocalToWorldMatrix * root.CanvasToScreen(screen));
+        c.Rect = mask.LocalRect;
     }
 
     /// <summary>Test helper: the commands emitted by objects with this name.</summary>

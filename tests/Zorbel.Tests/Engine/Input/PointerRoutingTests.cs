@@ -137,6 +137,17 @@ public class PointerRoutingTests
         ui.Pointer.Click(250, 0);
         Assert.Contains("behind:click", log);
         Assert.DoesNotContain("item:click", log);
+
+        // A nested batch inside the mask is clipped by it as well.
+        var batchHost = UiScene.Rect(viewport, "batch", 0, 0, 600, 600);
+        var batch = batchHost.AddComponent<Canvas>();
+        batch.OverrideSorting = true;
+        batch.SortingOrder = 3;
+        UiScene.Add<TapProbe>(batchHost, "floating", 0, 0, 600, 600).Log = log;
+        log.Clear();
+        ui.Pointer.Click(50, 50);
+        ui.Pointer.Click(250, 0);
+        Assert.Equal(new[] { "floating:click", "behind:click" }, log.Where(e => e.EndsWith(":click")));
     }
 
     [Fact]

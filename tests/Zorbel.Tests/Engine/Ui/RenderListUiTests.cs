@@ -62,6 +62,17 @@ public class RenderListUiTests
 
         Assert.Equal(new[] { "[outer", "outer", "a", "[inner", "b", "inner]", "outer]", "outside" }, Drawn(ui));
         var begin = ui.Host.RenderList.FindBySourceName("inner").First(c => c.Kind == DrawKind.MaskBegin);
+        var firstBegin = begin;
+
+        // A nested batch under the masks is drawn later but clipped by them all the same.
+        var batchHost = UiScene.Rect(inner, "batch", 0, 0, 10, 10);
+        var batch = batchHost.AddComponent<Canvas>();
+        batch.OverrideSorting = true;
+        batch.SortingOrder = 4;
+        UiScene.AddImage(batchHost, "c", 0, 0, 10, 10);
+        Assert.Equal(new[] { "[outer", "outer", "a", "[inner", "b", "inner]", "outer]", "outside", "[outer", "[inner", "c", "inner]", "outer]" }, Drawn(ui));
+        begin = ui.Host.RenderList.FindBySourceName("inner").Last(c => c.Kind == DrawKind.MaskBegin);
+        Assert.Equal((firstBegin.Rect, firstBegin.Transform, 4), (begin.Rect, begin.Transform, begin.SortingOrder));
         Assert.Equal(new RectF(-50, -50, 100, 100), begin.Rect);
         // The transform carries the mask's place on screen: local (0,0) is the canvas point (50, 0).
         Assert.Equal(new Vector2(360 + 50, 640), Vector2.Transform(Vector2.Zero, begin.Transform));
