@@ -139,6 +139,7 @@ public sealed class EventSystem
         data.PointerPress = press;
         data.RawPointerPress = current;
         data.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(current);
+        if (data.PointerDrag is { } drag) ExecuteEvents.Execute(drag, data, ExecuteEvents.InitializePotentialDrag);
     }
 
     private void Move(PointerEventData data, Vector2 position)

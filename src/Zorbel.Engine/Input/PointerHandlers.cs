@@ -15,6 +15,9 @@ public interface IPointerEnterHandler : IEventSystemHandler { void OnPointerEnte
 
 public interface IPointerExitHandler : IEventSystemHandler { void OnPointerExit(PointerEventData eventData); }
 
+/// <summary>Sent at the press to the object that would take a drag (a scroll view stops gliding under the finger).</summary>
+public interface IInitializePotentialDragHandler : IEventSystemHandler { void OnInitializePotentialDrag(PointerEventData eventData); }
+
 public interface IBeginDragHandler : IEventSystemHandler { void OnBeginDrag(PointerEventData eventData); }
 
 public interface IDragHandler : IEventSystemHandler { void OnDrag(PointerEventData eventData); }

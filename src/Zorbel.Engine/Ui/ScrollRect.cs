@@ -11,7 +11,7 @@ namespace Zorbel.Engine.Ui;
 /// normalized position (0 = left/bottom, 1 = right/top) through <see cref="OnValueChanged"/>.
 /// Subclasses may override the drag callbacks.
 /// </summary>
-public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 _velocity;
     private bool _dragging;
@@ -66,6 +66,9 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
     public void StopMovement() => _velocity = Vector2.Zero;
 
     // ----- dragging -----
+
+    /// <summary>A finger put down on a gliding list stops it.</summary>
+    public virtual void OnInitializePotentialDrag(PointerEventData eventData) => _velocity = Vector2.Zero;
 
     public virtual void OnBeginDrag(PointerEventData eventData)
     {

@@ -62,6 +62,21 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void A_press_on_a_gliding_list_stops_it()
+    {
+        using var ui = new UiScene();
+        var (scroll, content) = VerticalList(ui);
+        ui.Pointer.Swipe(new Vector2(0, -100), new Vector2(0, 100), 10);
+        ui.Host.Step(5);
+        Assert.NotEqual(Vector2.Zero, scroll.Velocity);
+        ui.Pointer.Press(0, 0);
+        var held = content.AnchoredPosition;
+        ui.Host.Step(10);
+        Assert.Equal(held, content.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+    }
+
+    [Fact]
     public void Without_inertia_the_content_stops_where_the_finger_let_go()
     {
         using var ui = new UiScene();
