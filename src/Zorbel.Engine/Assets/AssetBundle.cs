@@ -10,12 +10,14 @@ namespace Zorbel.Engine.Assets;
 public sealed class AssetBundle
 {
     private readonly Dictionary<string, byte[]> _files;
+    private readonly Dictionary<string, string> _bareNames;
     private readonly Dictionary<string, TextAsset> _loaded = new(StringComparer.Ordinal);
 
-    private AssetBundle(string name, Dictionary<string, byte[]> files)
+    private AssetBundle(string name, Dictionary<string, byte[]> files, Dictionary<string, string> bareNames)
     {
         Name = name;
         _files = files;
+        _bareNames = bareNames;
     }
 
     public string Name { get; }
@@ -43,6 +45,7 @@ public sealed class AssetBundle
     public static AssetBundle LoadFromStream(string name, Stream stream)
     {
         var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        var bareNames = new Dictionary<string, string>(StringComparer.Ordinal);
         using var zip = new ZipArchive(stream, ZipArchiveMode.Read);
         foreach (var entry in zip.Entries)
         {
@@ -54,9 +57,9 @@ public sealed class AssetBundle
             input.CopyTo(buffer);
             var bytes = buffer.ToArray();
             files[withoutExt] = bytes;
-            files.TryAdd(ResourcePath.NameOf(withoutExt), bytes);
+            bareNames.TryAdd(ResourcePath.NameOf(withoutExt), withoutExt);
         }
-        return new AssetBundle(name, files);
+        return new AssetBundle(name, files, bareNames);
     }
 
     /// <summary>Opens the archive on a worker thread; the callback runs on the main thread with the bundle or null.</summary>
@@ -70,7 +73,9 @@ public sealed class AssetBundle
         });
     }
 
-    public bool Contains(string name) => !IsUnloaded && _files.ContainsKey(name);
+    public bool Contains(string name) => !IsUnloaded && _files.ContainsKey(Canonical(name));
+
+    private string Canonical(string name) => !_files.ContainsKey(name) && _bareNames.TryGetValue(name, out var full) ? full : name;
 
     /// <summary>The entry as a T (data files are <see cref="TextAsset"/>s), or null.</summary>
     public T? LoadAsset<T>(string name) where T : class => LoadAsset(name, typeof(T)) as T;
@@ -78,6 +83,7 @@ public sealed class AssetBundle
     public object? LoadAsset(string name, Type type)
     {
         if (IsUnloaded || !type.IsAssignableFrom(typeof(TextAsset))) return null;
+        name = Canonical(name);
         lock (_loaded)
         {
             if (_loaded.TryGetValue(name, out var asset)) return asset;
@@ -93,6 +99,7 @@ public sealed class AssetBundle
     {
         IsUnloaded = true;
         _files.Clear();
+        _bareNames.Clear();
         if (unloadAllLoadedObjects) lock (_loaded) _loaded.Clear();
     }
 }
