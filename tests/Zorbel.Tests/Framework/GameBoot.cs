@@ -15,6 +15,16 @@ public static class GameBoot
         return host;
     }
 
+    /// <summary>Boots on a given data folder (a restart of the same player's game).</summary>
+    public static HeadlessHost StartIn(string dataFolder, int seed = 12345)
+    {
+        Zorbel.Engine.Core.Log.WriteToConsole = false;
+        Environment.SetEnvironmentVariable(Zorbel.Platform.DataFolder.OverrideVariable, dataFolder);
+        var host = new HeadlessHost(seed);
+        ZorbelStartup.Run(host.Runtime);
+        return host;
+    }
+
     /// <summary>Each boot gets its own empty data folder, so no test reads another's (or the player's) saves.</summary>
     public static string UseFreshDataFolder()
     {
