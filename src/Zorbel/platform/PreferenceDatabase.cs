@@ -12,7 +12,7 @@ internal static class PreferenceDatabase
     public const long ApplicationId = 0x5A4F5242; // "ZORB"
     public const long SchemaVersion = 1;
 
-    /// <summary>Opens (or creates) the file in WAL mode and checks it; throws when it is unreadable or not ours.</summary>
+    /// <summary>Opens (or creates) the file and checks it, changing nothing in a file that is not ours; throws when it is unreadable or not ours.</summary>
     public static SqliteConnection Open(string file)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
@@ -31,10 +31,6 @@ internal static class PreferenceDatabase
             if (appId == 0 && version == 0 && !HasAnyTable(connection)) Create(connection);
             else if (appId != ApplicationId || version != SchemaVersion || !HasPrefsTable(connection))
                 throw new InvalidDataException($"not a preference file of this game (application id {appId}, version {version})");
-            var mode = Scalar(connection, "PRAGMA journal_mode=WAL;") as string;
-            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
-                throw new InvalidDataException("write-ahead log could not be switched on: " + mode);
-            Execute(connection, "PRAGMA synchronous=NORMAL;");
             return connection;
         }
         catch
@@ -42,6 +38,18 @@ internal static class PreferenceDatabase
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Switches to the write-ahead log: a commit is one append, and a crash at any moment leaves the
+    /// last committed transaction. NORMAL sync keeps commits durable against a crash of the program.
+    /// </summary>
+    public static void UseWriteAheadLog(SqliteConnection connection)
+    {
+        var mode = Scalar(connection, "PRAGMA journal_mode=WAL;") as string;
+        if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+            throw new InvalidDataException("write-ahead log could not be switched on: " + mode);
+        Execute(connection, "PRAGMA synchronous=NORMAL;");
     }
 
     /// <summary>Reads every row into the table; a row of an unknown kind makes the file unreadable.</summary>

@@ -66,6 +66,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             PreferenceDatabase.ReadAll(connection, _table);
+            PreferenceDatabase.UseWriteAheadLog(connection);
         }
         catch
         {
