@@ -218,4 +218,27 @@ public class ParticleSystemTests
         parent.Stop();
         Assert.False(child.IsPlaying);
     }
+
+    [Fact]
+    public void Copy_of_a_template_keeps_its_set_up_but_not_its_particles()
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.25);
+        var canvas = Canvas();
+        var template = GameObject.CreateTemplate("burstPre");
+        var source = template.AddComponent<ParticleSystem>();
+        source.Looping = false;
+        source.RateOverTime = 0;
+        source.StartColor = new ColorRange(Color.Red);
+        source.Bursts.Add(new ParticleBurst(0f, 6));
+
+        var a = GameObject.Instantiate(template, canvas).GetComponent<ParticleSystem>()!;
+        var b = GameObject.Instantiate(template, canvas).GetComponent<ParticleSystem>()!;
+        a.Bursts.Add(new ParticleBurst(0f, 4));
+        host.Step();
+        Assert.Equal(10, a.ParticleCount);
+        Assert.Equal(6, b.ParticleCount);
+        Assert.Single(source.Bursts);
+        Assert.Equal(Color.Red, b.Particles[0].StartColor);
+        Assert.Equal(0, source.ParticleCount);
+    }
 }

@@ -142,4 +142,23 @@ public class SequenceTests
         host.Step(4);
         Assert.Equal(1, calls);
     }
+
+    [Fact]
+    public void Child_bound_to_a_destroyed_object_is_skipped_and_the_sequence_plays_on()
+    {
+        using var host = Host();
+        var p = new Probe();
+        var ball = new Zorbel.Engine.Core.GameObject("ball");
+        var done = 0;
+        Tweens.Sequence()
+            .Append(ball.TweenLocalMoveX(100f, 1f).SetEase(Ease.Linear))
+            .Join(p.TweenA(1f, 1f))
+            .OnComplete(() => done++);
+        host.Step();
+        Zorbel.Engine.Core.GameObject.Destroy(ball);
+        host.Step(3);
+        Assert.Equal(1f, p.A);
+        Assert.Equal(1, done);
+        Assert.Equal(50f, ball.LocalPosition.X, 3); // destroyed at the end of the second frame, after its last step
+    }
 }
