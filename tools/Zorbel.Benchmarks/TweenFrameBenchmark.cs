@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Effects;
 using Zorbel.Engine.Rendering;
@@ -11,12 +12,16 @@ namespace Zorbel.Benchmarks;
 
 /// <summary>
 /// One whole runtime frame (update, tweens, particles, render list) of a busy screen: 2000 graphics
-/// in a tree on a canvas, 500 endless tweens on them and 5 looping particle systems.
+/// in a tree on a canvas, 500 endless tweens on them and 5 looping particle systems; optionally
+/// 20 looping skeletons on top.
 /// </summary>
 [MemoryDiagnoser]
 public class TweenFrameBenchmark
 {
     private HeadlessHost _host = null!;
+
+    [Params(0, 20)]
+    public int Skeletons { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -67,8 +72,36 @@ public class TweenFrameBenchmark
             ps.MaxParticles = 400;
         }
 
+        var rig = Rig();
+        for (var k = 0; k < Skeletons; k++)
+        {
+            var go = new GameObject("ske" + k, canvas) { LocalPosition = new Vector3(-300 + k * 30, 300, 0) };
+            var ske = go.AddComponent<SkeletonGraphic>();
+            ske.SkeletonData = rig;
+            ske.AnimationState!.SetAnimation(0, "idle", true);
+            ske.AnimationState.Event += static (_, _) => { };
+        }
+
         // Warm up: pools, render list and particle stores reach their steady size.
         _host.Step(600);
+        // The frame must really draw the screen: every graphic plus a steady crowd of particles.
+        if (_host.RenderList.Count < 2000 + 5 * 50) throw new InvalidOperationException($"only {_host.RenderList.Count} draw commands");
+        if (Tweens.ActiveCount != 500) throw new InvalidOperationException($"{Tweens.ActiveCount} tweens run, not 500");
+    }
+
+    private static SkeletonData Rig()
+    {
+        var texture = new TextureData("atlas", 64, 64);
+        var data = new SkeletonData("bench");
+        data.AddBone("root");
+        data.AddBone("arm", "root", x: 10);
+        data.AddSlot("body", "root", new Sprite("body", texture, 0, 0, 32, 32));
+        data.AddSlot("hand", "arm", new Sprite("hand", texture, 32, 0, 16, 16));
+        var idle = data.AddAnimation("idle", 1f);
+        idle.Bone("arm", TransformProperty.Rotation).AddKey(0, 0).AddKey(0.5f, 45).AddKey(1, 0);
+        idle.SlotColor("hand").AddKey(0, Color.White).AddKey(1, Color.Red);
+        idle.AddEvent(0.5f, "tick");
+        return data;
     }
 
     [Benchmark]
