@@ -241,4 +241,20 @@ public class ParticleSystemTests
         Assert.Equal(Color.Red, b.Particles[0].StartColor);
         Assert.Equal(0, source.ParticleCount);
     }
+
+    [Fact]
+    public void Prewarmed_looping_system_starts_full()
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.25);
+        var go = new GameObject("fx", Canvas());
+        go.SetActive(false);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.Duration = 1f;
+        ps.RateOverTime = 30;
+        ps.StartLifetime = 10f;
+        ps.Prewarm = true;
+        go.SetActive(true);
+        Assert.InRange(ps.ParticleCount, 29, 30);
+        Assert.True(ps.IsPlaying);
+    }
 }

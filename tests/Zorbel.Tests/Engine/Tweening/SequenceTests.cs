@@ -161,4 +161,25 @@ public class SequenceTests
         Assert.Equal(1, done);
         Assert.Equal(50f, ball.LocalPosition.X, 3); // destroyed at the end of the second frame, after its last step
     }
+
+    [Fact]
+    public void Restarting_a_kept_sequence_rewinds_its_children_and_replays_its_callbacks()
+    {
+        using var host = Host();
+        var p = new Probe();
+        var seq = Tweens.Sequence()
+            .AppendCallback(p.Mark(host, "go"))
+            .Append(p.TweenA(1f, 0.5f))
+            .Append(p.TweenB(1f, 0.5f))
+            .SetAutoKill(false);
+        host.Step(5);
+        Assert.True(seq.IsComplete);
+        Assert.Equal((1f, 1f), (p.A, p.B));
+
+        seq.Restart();
+        Assert.Equal((0f, 0f), (p.A, p.B));
+        host.Step();
+        Assert.Equal((0.5f, 0f), (p.A, p.B));
+        Assert.Equal(new[] { "go@0", "go@5" }, p.Calls);
+    }
 }
