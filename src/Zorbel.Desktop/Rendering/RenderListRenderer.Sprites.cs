@@ -116,6 +116,9 @@ public sealed partial class RenderListRenderer
         var veil = Premultiply(c.Color);
         if (c.HoleShape != HoleShape.None && c.Hole.Width > 0 && c.Hole.Height > 0)
         {
+            // Clearing turns the scissor test on behind the state cache's back: give it the
+            // rectangle that is in force anyway (the open mask, or the whole area).
+            _device.ScissorRectangle = CurrentClip;
             _device.Clear(ClearOptions.Stencil, XColor.Transparent, 0, 0);
             _device.DepthStencilState = _states.MarkHole;
             _device.BlendState = _states.NoColour;

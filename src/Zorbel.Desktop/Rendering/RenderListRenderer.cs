@@ -59,6 +59,7 @@ public sealed partial class RenderListRenderer : IFontStashRenderer2, IDisposabl
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         _blend = BlendMode.Alpha;
         _maskDepth = 0;
+        _device.ScissorRectangle = area;
         _batch.Begin(area.Width, area.Height);
 
         var commands = list.Commands;
@@ -131,8 +132,7 @@ public sealed partial class RenderListRenderer : IFontStashRenderer2, IDisposabl
     {
         _batch.Flush();
         var rect = TargetBounds(c.Transform, c.Rect);
-        var outer = _maskDepth == 0 ? _area : _masks[Math.Min(_maskDepth, _masks.Length) - 1];
-        rect = Rectangle.Intersect(rect, outer);
+        rect = Rectangle.Intersect(rect, CurrentClip);
         if (_maskDepth < _masks.Length) _masks[_maskDepth] = rect;
         _maskDepth++;
         ApplyScissor();
@@ -146,6 +146,8 @@ public sealed partial class RenderListRenderer : IFontStashRenderer2, IDisposabl
         ApplyScissor();
     }
 
+    private Rectangle CurrentClip => _maskDepth == 0 ? _area : _masks[Math.Min(_maskDepth, _masks.Length) - 1];
+
     private void ApplyScissor()
     {
         if (_maskDepth == 0)
@@ -154,7 +156,7 @@ public sealed partial class RenderListRenderer : IFontStashRenderer2, IDisposabl
             return;
         }
         _device.RasterizerState = _states.Scissored;
-        _device.ScissorRectangle = _masks[Math.Min(_maskDepth, _masks.Length) - 1];
+        _device.ScissorRectangle = CurrentClip;
     }
 
     public void Dispose()
