@@ -6,6 +6,7 @@ using Zorbel.Desktop.Audio;
 using Zorbel.Desktop.Input;
 using Zorbel.Desktop.Rendering;
 using Zorbel.Desktop.Text;
+using Zorbel.Engine.Audio;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Device;
 using Zorbel.Engine.Text;
@@ -89,6 +90,8 @@ public sealed class ZorbelGame : Game
             ScreenWidth = _box.Width,
             ScreenHeight = _box.Height,
         });
+        _runtime.Audio = _audio;
+        _runtime.Vibration = _vibration;
         GameArt.Bake();
         ZorbelStartup.Run(_runtime);
         ShowcaseScene.Register(_runtime.Scenes);

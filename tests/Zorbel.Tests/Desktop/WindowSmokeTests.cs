@@ -29,7 +29,7 @@ public class WindowSmokeTests
         var png = TempPng();
         try
         {
-            var run = DesktopProcess.Run(["--scene", ShowcaseScene.Name, "--frames", "30", "--size", $"{Width}x{Height}", "--seed", "1", "--screenshot", png]);
+            var run = DesktopProcess.Run(["--scene", ShowcaseScene.Name, "--frames", "120", "--size", $"{Width}x{Height}", "--seed", "1", "--screenshot", png]);
             Assert.True(run.ExitCode == 0, run.Output);
             Assert.DoesNotContain("[error]", run.Output);
             using var bmp = SKBitmap.Decode(png);
