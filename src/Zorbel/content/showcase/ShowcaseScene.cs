@@ -94,6 +94,7 @@ public static class ShowcaseScene
         BuildToggle(panel);
 
         var timer = Picture("Timer", panel, BallArt.SpriteName(2), 0, -10, 92, 92);
+        timer.Type = ImageType.Filled;
         timer.FillMethod = FillMethod.Radial360;
         timer.FillOrigin = 2;
         timer.FillClockwise = true;
