@@ -92,9 +92,7 @@ public sealed class ZorbelGame : Game
         });
         _runtime.Audio = _audio;
         _runtime.Vibration = _vibration;
-        GameArt.Bake();
         ZorbelStartup.Run(_runtime);
-        ShowcaseScene.Register(_runtime.Scenes);
         _runtime.Scenes.LoadScene(_options.Scene ?? DefaultScene);
         ApplyFrameRate();
     }
