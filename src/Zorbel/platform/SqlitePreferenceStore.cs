@@ -10,11 +10,10 @@ namespace Zorbel.Platform;
 /// to the file by <see cref="Save"/>, all of a frame's changes in one transaction. A file that
 /// cannot be opened or read is moved aside under a dated name and the store starts empty.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
 {
     public const string FileName = "preferences.db";
 
-    private readonly PreferenceTable _table = new();
     private SqliteConnection? _connection;
     private SqliteCommand? _upsert;
     private SqliteCommand? _delete;
@@ -52,8 +51,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException or InvalidCastException or OverflowException or FormatException)
         {
-            _table.DeleteAll();
-            _table.ClearChanges();
+            Table.DeleteAll();
+            Table.ClearChanges();
             SetAsidePath = DamagedFileQuarantine.MoveAside(FilePath, DateTime.Now);
             Log.Warning($"preference file '{FilePath}' could not be read ({e.Message}); it was kept as '{SetAsidePath}' and a fresh store was started");
             Connect();
@@ -65,7 +64,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         var connection = PreferenceDatabase.Open(FilePath);
         try
         {
-            PreferenceDatabase.ReadAll(connection, _table);
+            PreferenceDatabase.ReadAll(connection, Table);
             PreferenceDatabase.UseWriteAheadLog(connection);
         }
         catch
@@ -88,37 +87,27 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return command;
     }
 
-    public string GetString(string key, string defaultValue = "") => _table.GetString(key, defaultValue);
-    public void SetString(string key, string value) => _table.Set(key, PreferenceValue.Of(value ?? ""));
-    public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
-    public void SetInt(string key, int value) => _table.Set(key, PreferenceValue.Of(value));
-    public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
-    public void SetFloat(string key, float value) => _table.Set(key, PreferenceValue.Of(value));
-    public bool HasKey(string key) => _table.Contains(key);
-    public void DeleteKey(string key) => _table.Delete(key);
-    public void DeleteAll() => _table.DeleteAll();
-    public IReadOnlyCollection<string> Keys => _table.Keys;
 
     /// <summary>Changes not yet written to the file.</summary>
-    public bool HasUnsavedChanges => _table.HasChanges;
+    public bool HasUnsavedChanges => Table.HasChanges;
 
     /// <summary>Writes every change since the last save in one transaction. A failed write is logged and retried at the next save.</summary>
-    public void Save()
+    public override void Save()
     {
-        if (_connection is null || !_table.HasChanges) return;
+        if (_connection is null || !Table.HasChanges) return;
         try
         {
             using (var transaction = _connection.BeginTransaction())
             {
-                if (_table.AllDeleted) Run(_deleteAll!, transaction);
-                foreach (var key in _table.Changed)
+                if (Table.AllDeleted) Run(_deleteAll!, transaction);
+                foreach (var key in Table.Changed)
                 {
-                    if (_table.TryGet(key, out var value)) Upsert(key, value, transaction);
+                    if (Table.TryGet(key, out var value)) Upsert(key, value, transaction);
                     else Delete(key, transaction);
                 }
                 transaction.Commit();
             }
-            _table.ClearChanges();
+            Table.ClearChanges();
             CommitCount++;
             _lastSaveFailed = false;
         }
