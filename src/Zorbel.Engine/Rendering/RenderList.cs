@@ -156,9 +156,7 @@ public sealed class RenderContext
         {
             var child = children[i];
             if (!child.ActiveInHierarchy) continue;
-            // A nested canvas with its own sorting is drawn as a batch of its own.
-            var nested = child.GetComponent<Canvas>();
-            if (nested is not null && nested.OverrideSorting && nested.IsActiveAndEnabled) continue;
+            if (Canvas.StartsOwnBatch(child)) continue;
             var m = child.LocalMatrix * toScreen;
             Walk(child, m);
         }

@@ -46,6 +46,13 @@ public sealed class Canvas : Component
     /// <summary>The order this canvas draws at: its own when root or overriding, else its root's.</summary>
     public int EffectiveSortingOrder => IsRootCanvas || OverrideSorting ? SortingOrder : RootCanvas.EffectiveSortingOrder;
 
+    /// <summary>True when the object holds a nested canvas that draws and takes input as a batch of its own.</summary>
+    public static bool StartsOwnBatch(GameObject go)
+    {
+        var nested = go.GetComponent<Canvas>();
+        return nested is not null && nested.OverrideSorting && nested.IsActiveAndEnabled;
+    }
+
     public float ScaleFactor => RootCanvas.GameObject.GetComponent<CanvasScaler>()?.ScaleFactor ?? 1f;
 
     protected override void Awake() => GameObject.AddRect();

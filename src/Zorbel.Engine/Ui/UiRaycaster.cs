@@ -107,9 +107,7 @@ internal sealed class UiRaycaster
         {
             var child = children[i];
             if (!child.ActiveInHierarchy) continue;
-            // A nested canvas with its own sorting is raycast as a batch of its own.
-            var nested = child.GetComponent<Canvas>();
-            if (nested is not null && nested.OverrideSorting && nested.IsActiveAndEnabled) continue;
+            if (Canvas.StartsOwnBatch(child)) continue;
             Walk(child, child.LocalMatrix * toScreen, canvas, blocked);
         }
     }
