@@ -17,15 +17,15 @@ public sealed class Canvas : Component
 {
     internal int RegistrationOrder;
 
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    [field: SerializeField] public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
-    public int SortingOrder { get; set; }
+    [field: SerializeField] public int SortingOrder { get; set; }
 
-    public bool OverrideSorting { get; set; }
+    [field: SerializeField] public bool OverrideSorting { get; set; }
 
-    public Camera? WorldCamera { get; set; }
+    [field: SerializeField] public Camera? WorldCamera { get; set; }
 
-    public float PlaneDistance { get; set; } = 100f;
+    [field: SerializeField] public float PlaneDistance { get; set; } = 100f;
 
     public bool IsRootCanvas => GameObject.Parent?.GetComponentInParent<Canvas>() is null;
 

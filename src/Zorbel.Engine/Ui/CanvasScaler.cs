@@ -12,10 +12,10 @@ public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize }
 /// </summary>
 public sealed class CanvasScaler : Component
 {
-    public ScaleMode UiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
-    public Vector2 ReferenceResolution { get; set; } = new(720, 1280);
-    public float MatchWidthOrHeight { get; set; }
-    public float ConstantScaleFactor { get; set; } = 1f;
+    [field: SerializeField] public ScaleMode UiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
+    [field: SerializeField] public Vector2 ReferenceResolution { get; set; } = new(720, 1280);
+    [field: SerializeField] public float MatchWidthOrHeight { get; set; }
+    [field: SerializeField] public float ConstantScaleFactor { get; set; } = 1f;
 
     public float ScaleFactor => Runtime.Current is { } rt ? ComputeScaleFactor(rt.Screen) : 1f;
 

@@ -80,6 +80,21 @@ public class LifecycleTests
         Assert.False(holder.Awoken);
     }
 
+    [Fact]
+    public void Template_copies_keep_canvas_and_scaler_settings()
+    {
+        using var host = new HeadlessHost();
+        var template = GameObject.CreateTemplate("overlay");
+        var canvas = template.AddComponent<Zorbel.Engine.Ui.Canvas>();
+        canvas.SortingOrder = 20;
+        canvas.OverrideSorting = true;
+        template.AddComponent<Zorbel.Engine.Ui.CanvasScaler>().MatchWidthOrHeight = 1;
+        var copy = GameObject.Instantiate(template);
+        Assert.Equal(20, copy.GetComponent<Zorbel.Engine.Ui.Canvas>()!.SortingOrder);
+        Assert.True(copy.GetComponent<Zorbel.Engine.Ui.Canvas>()!.OverrideSorting);
+        Assert.Equal(1, copy.GetComponent<Zorbel.Engine.Ui.CanvasScaler>()!.MatchWidthOrHeight);
+    }
+
     private sealed class Holder : Component
     {
         public GameObject? Target;
