@@ -1,3 +1,5 @@
+using Zorbel.Content;
+using Zorbel.Engine.Assets;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
 
@@ -18,6 +20,7 @@ public static class ZorbelStartup
         ApplyEditionSettings();
         StartStorageAndResources(runtime);
         StartFramework();
+        RegisterContent(runtime);
         RegisterScenes(runtime.Scenes);
         if (!string.IsNullOrEmpty(firstScene)) runtime.Scenes.LoadScene(firstScene);
     }
@@ -51,6 +54,12 @@ public static class ZorbelStartup
         canvas.GetCanvas();
         canvas.GetOtherInstance<TamselSDKTimer>();
         TamselSDK_MonoMgr.GetInstance();
+    }
+
+    /// <summary>Templates and art made in code, registered under the resource names the game loads.</summary>
+    private static void RegisterContent(Runtime runtime)
+    {
+        PanelTemplates.Register(runtime.Resources);
     }
 
     /// <summary>Every scene of the game, registered by name and built in code.</summary>
