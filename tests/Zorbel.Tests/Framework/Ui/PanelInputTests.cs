@@ -86,9 +86,9 @@ public class PanelInputTests
         TamselSDK_UIManager.showUiTemplate("noSuchThing", true, _ => calls++);
         stage.Manager.ShowPanel<TamselSDK_BasePanel>("noSuchPanel", _ => calls++, null, true);
         stage.Manager.ShowPanel<TamselSDK_BasePanel>("noSuchPanel", _ => calls++);
-        stage.Host.Step(3);
-        Assert.True(log.Has(LogLevel.Warning, TamselSDK_UIManager.TemplateLoadFailed));
-        Assert.True(log.Has(LogLevel.Warning, TamselSDK_ResMgr.NotFoundWarning));
+        // Missing names go to the data-file reader on a worker thread.
+        Assert.True(Background.StepUntil(stage.Host, () =>
+            log.Has(LogLevel.Warning, TamselSDK_UIManager.TemplateLoadFailed) && log.Has(LogLevel.Warning, "noSuchPanel" + TamselSDK_ResMgr.NotFoundWarning)));
         Assert.Equal(0, calls);
         Assert.Empty(stage.Manager.panelDic);
 
