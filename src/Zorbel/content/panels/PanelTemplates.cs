@@ -45,10 +45,10 @@ public static class PanelTemplates
     /// <summary>A root canvas for a panel that is shown without a parent.</summary>
     private static void AddOwnCanvas(GameObject root)
     {
-        root.AddComponent<Canvas>().SortingOrder = OverlaySortingOrder;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(720, 1280);
-        scaler.MatchWidthOrHeight = 0;
+        root.AddComponent<Canvas>();
+        root.AddComponent<PanelOverlayCanvas>().sortingOrder = OverlaySortingOrder;
+        // The scaler's defaults are the portrait design size, matched in width.
+        root.AddComponent<CanvasScaler>();
         root.AddComponent<GraphicRaycaster>();
     }
 }
