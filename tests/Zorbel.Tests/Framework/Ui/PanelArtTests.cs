@@ -2,7 +2,7 @@ using Zorbel.Content;
 using Zorbel.Engine.Rendering;
 using Zorbel.Tests.Framework;
 
-namespace Zorbel.Tests.Content;
+namespace Zorbel.Tests.Framework.Ui;
 
 public class PanelArtTests
 {

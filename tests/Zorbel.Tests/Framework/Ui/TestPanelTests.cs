@@ -3,9 +3,8 @@ using Zorbel.Content;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Tests.Framework.Ui;
 
-namespace Zorbel.Tests.Content;
+namespace Zorbel.Tests.Framework.Ui;
 
 public class TestPanelTests
 {
