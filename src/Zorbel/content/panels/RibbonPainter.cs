@@ -14,8 +14,8 @@ public static class RibbonPainter
         var bandTop = height * 0.12f;
         var bandBottom = height * 0.80f;
 
-        using (var shadow = new SKPaint { IsAntialias = true, Color = PanelPalette.Shadow, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f) })
-            canvas.DrawRect(new SKRect(tail * 0.6f, bandTop + 8, width - tail * 0.6f, bandBottom + 8), shadow);
+        using (var shadow = new SKPaint { IsAntialias = true, Color = PanelPalette.Shadow.WithAlpha(70), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f) })
+            canvas.DrawRoundRect(new SKRect(tail + 4, bandTop + 6, width - tail - 4, bandBottom + 5), 14, 14, shadow);
 
         using (var tails = new SKPaint { IsAntialias = true, Color = PanelPalette.CoralDeep })
         {
@@ -23,6 +23,15 @@ public static class RibbonPainter
             using var rightTail = Tail(width, width - tail * 1.4f, height * 0.28f, height * 0.96f, left: false);
             canvas.DrawPath(leftTail, tails);
             canvas.DrawPath(rightTail, tails);
+        }
+
+        // The folds where the band turns under into its tails.
+        using (var fold = new SKPaint { IsAntialias = true, Color = new SKColor(0x9e, 0x2f, 0x26) })
+        {
+            using var leftFold = Triangle(tail, bandBottom - 2, tail * 1.4f, bandBottom - 2, tail * 1.4f, height * 0.96f);
+            using var rightFold = Triangle(width - tail, bandBottom - 2, width - tail * 1.4f, bandBottom - 2, width - tail * 1.4f, height * 0.96f);
+            canvas.DrawPath(leftFold, fold);
+            canvas.DrawPath(rightFold, fold);
         }
 
         using (var band = new SKPaint { IsAntialias = true })
@@ -34,6 +43,16 @@ public static class RibbonPainter
 
         using (var shine = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(70) })
             canvas.DrawRoundRect(new SKRect(tail + 12, bandTop + 6, width - tail - 12, bandTop + (bandBottom - bandTop) * 0.38f), 10, 10, shine);
+    }
+
+    private static SKPath Triangle(float x1, float y1, float x2, float y2, float x3, float y3)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(x1, y1);
+        builder.LineTo(x2, y2);
+        builder.LineTo(x3, y3);
+        builder.Close();
+        return builder.Detach();
     }
 
     /// <summary>A tail from the band's end to the outer edge, with a notch cut into its outer side.</summary>
