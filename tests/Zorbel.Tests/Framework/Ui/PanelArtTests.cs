@@ -50,4 +50,21 @@ public class PanelArtTests
         Assert.True(button.Border.X >= ButtonPainter.Radius + 8 && button.Border.X + button.Border.Z < button.Width);
         Assert.Same(body, PanelArt.Get(PanelArt.Body));
     }
+
+    [Fact]
+    public void Video_button_carries_its_mark_before_a_label_that_lets_presses_through()
+    {
+        using var host = GameBoot.Start();
+        var window = Zorbel.Engine.Core.GameObject.CreateTemplate("window");
+        window.AddRect(600, 500);
+        var button = PanelKit.VideoButton(window, "videoBtn", "Free", new System.Numerics.Vector2(0, -100));
+        var go = button.GameObject;
+        Assert.Same(PanelArt.Get(PanelArt.Video), go.GetComponent<Zorbel.Engine.Ui.Image>()!.Sprite);
+        var icon = go.Find("icon")!.GetComponent<Zorbel.Engine.Ui.Image>()!;
+        var label = go.Find("label")!.GetComponent<Zorbel.Engine.Ui.Text>()!;
+        Assert.Same(PanelArt.Get(PanelArt.VideoIcon), icon.Sprite);
+        Assert.False(icon.RaycastTarget || label.RaycastTarget);
+        Assert.True(icon.GameObject.LocalPosition.X < label.GameObject.LocalPosition.X);
+        Assert.Equal(Zorbel.Engine.Ui.SelectionTransition.ScaleAndTint, button.Transition);
+    }
 }
