@@ -21,6 +21,7 @@ public static class ZorbelStartup
         StartStorageAndResources(runtime);
         RegisterArt(runtime);
         StartFramework();
+        RegisterContent(runtime);
         RegisterScenes(runtime.Scenes);
         if (!string.IsNullOrEmpty(firstScene)) runtime.Scenes.LoadScene(firstScene);
     }
@@ -60,6 +61,12 @@ public static class ZorbelStartup
         canvas.GetCanvas();
         canvas.GetOtherInstance<TamselSDKTimer>();
         TamselSDK_MonoMgr.GetInstance();
+    }
+
+    /// <summary>Templates and art made in code, registered under the resource names the game loads.</summary>
+    private static void RegisterContent(Runtime runtime)
+    {
+        PanelTemplates.Register(runtime.Resources);
     }
 
     /// <summary>Every scene of the game, registered by name and built in code.</summary>
