@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorbel.Engine.Assets;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Framework;
@@ -7,8 +6,8 @@ using Zorbel.Framework;
 namespace Zorbel.Content;
 
 /// <summary>
-/// The panel sprites, registered as resources "image/panel/NAME" in the game's folder and baked on
-/// first use, so a boot that opens no panel paints nothing.
+/// The panel sprites: painted into the shared atlas with the rest of the game's art and found as
+/// resources "image/panel/NAME" in the game's folder.
 /// </summary>
 public static class PanelArt
 {
@@ -20,16 +19,16 @@ public static class PanelArt
     public const string Close = "closeButton";
     public const string VideoIcon = "videoIcon";
 
-    public static void Register(ResourceRegistry resources)
+    public static void Register(PainterCatalog catalog)
     {
         var edge = PanelBodyPainter.SliceEdge;
         var buttonEdge = ButtonPainter.SliceEdge;
-        Add(resources, Body, PanelBodyPainter.Size, PanelBodyPainter.Size, PanelBodyPainter.Paint, new Vector4(edge, edge, edge, edge));
-        Add(resources, Ribbon, RibbonPainter.Width, RibbonPainter.Height, RibbonPainter.Paint);
-        Add(resources, Primary, ButtonPainter.Width, ButtonPainter.Height, ButtonPainter.PaintPrimary, new Vector4(buttonEdge, 0, buttonEdge, 0));
-        Add(resources, Video, ButtonPainter.Width, ButtonPainter.Height, ButtonPainter.PaintVideo, new Vector4(buttonEdge, 0, buttonEdge, 0));
-        Add(resources, Close, CloseButtonPainter.Size, CloseButtonPainter.Size, CloseButtonPainter.Paint);
-        Add(resources, VideoIcon, VideoIconPainter.Size, VideoIconPainter.Size, VideoIconPainter.Paint);
+        Add(catalog, Body, PanelBodyPainter.Size, PanelBodyPainter.Size, PanelBodyPainter.Paint, new Vector4(edge, edge, edge, edge));
+        Add(catalog, Ribbon, RibbonPainter.Width, RibbonPainter.Height, RibbonPainter.Paint);
+        Add(catalog, Primary, ButtonPainter.Width, ButtonPainter.Height, ButtonPainter.PaintPrimary, new Vector4(buttonEdge, 0, buttonEdge, 0));
+        Add(catalog, Video, ButtonPainter.Width, ButtonPainter.Height, ButtonPainter.PaintVideo, new Vector4(buttonEdge, 0, buttonEdge, 0));
+        Add(catalog, Close, CloseButtonPainter.Size, CloseButtonPainter.Size, CloseButtonPainter.Paint);
+        Add(catalog, VideoIcon, VideoIconPainter.Size, VideoIconPainter.Size, VideoIconPainter.Paint);
     }
 
     /// <summary>The baked sprite NAME, or null (logged) when it was never registered.</summary>
@@ -40,6 +39,6 @@ public static class PanelArt
         return sprite;
     }
 
-    private static void Add(ResourceRegistry resources, string name, int width, int height, Action<SkiaSharp.SKCanvas, int, int> paint, Vector4 border = default) =>
-        resources.RegisterSprite(TamselSDK_GlobalValue.GameName + "/" + Folder + name, () => PanelSpriteBake.Bake(name, width, height, paint, border));
+    private static void Add(PainterCatalog catalog, string name, int width, int height, Action<SkiaSharp.SKCanvas, int, int> paint, Vector4 border = default) =>
+        catalog.Register(Folder + name, width, height, (canvas, w, h) => paint(canvas, w, h), border);
 }

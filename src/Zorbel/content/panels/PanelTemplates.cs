@@ -14,7 +14,6 @@ public static class PanelTemplates
 
     public static void Register(ResourceRegistry resources)
     {
-        PanelArt.Register(resources);
         var layer = TamselSDK_UIManager.LayerFolder + Zorbel_testPanel.PanelName;
         resources.RegisterTemplate(TamselSDK_GlobalValue.GameName + "/" + layer, BuildTestPanel);
         resources.RegisterTemplate(TamselSDK_GlobalValue.SdkForderName + "/" + layer, root =>

@@ -48,10 +48,11 @@ public static class ZorbelStartup
         ResourceStartup.Start(runtime);
     }
 
-    /// <summary>The sprites painted in code (baked once per process), under their resource names.</summary>
+    /// <summary>The sprites painted in code (baked once per process), as resources of the game's folder.</summary>
     private static void RegisterArt(Runtime runtime)
     {
-        foreach (var (name, sprite) in GameArt.Sprites.Sprites) runtime.Resources.RegisterSprite(name, () => sprite);
+        foreach (var (name, sprite) in GameArt.Sprites.Sprites)
+            runtime.Resources.RegisterSprite(TamselSDK_GlobalValue.GameName + "/" + name, () => sprite);
     }
 
     /// <summary>The persistent framework canvas with the timer host on it, and the update hub.</summary>
