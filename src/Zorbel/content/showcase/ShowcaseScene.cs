@@ -41,6 +41,7 @@ public static class ShowcaseScene
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();
         root.AddComponent<GraphicRaycaster>();
+        root.AddComponent<ShowcasePanelKey>();
 
         var sky = Stretch("Sky", root).AddComponent<Image>();
         sky.Sprite = Art(ShowcaseArt.Sky);

@@ -1,0 +1,13 @@
+using Zorbel.Engine.Core;
+using Zorbel.Engine.Input;
+
+namespace Zorbel.Content;
+
+/// <summary>In the showcase, P opens the sample panel over everything, to judge the panel look and its pop.</summary>
+public sealed class ShowcasePanelKey : Component
+{
+    protected override void Update()
+    {
+        if (Runtime.Current?.Input.WasKeyPressed(Key.P) == true) Zorbel_testPanel.OpenOverlay();
+    }
+}
