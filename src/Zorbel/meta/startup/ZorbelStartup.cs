@@ -17,6 +17,7 @@ public static class ZorbelStartup
     {
         ApplyEditionSettings();
         StartFramework();
+        Zorbel.Board.Zorbel_newElementData.Init();
         RegisterScenes(runtime.Scenes);
         if (!string.IsNullOrEmpty(firstScene)) runtime.Scenes.LoadScene(firstScene);
     }
