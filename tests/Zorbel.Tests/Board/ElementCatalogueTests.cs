@@ -81,7 +81,8 @@ public class ElementCatalogueTests
 
     [Theory]
     [InlineData("1&3", "3", false, "3")]
-    [InlineData("1&3", "3&1", false, "1")]
+    [InlineData("1&3", "1&3", false, "1")]
+    [InlineData("1&3", "3&1", false, "3")]
     [InlineData("15&3", "3", false, null)]
     [InlineData("3", "15&3", false, null)]
     [InlineData("15&3", "3", true, "3")]
