@@ -67,6 +67,7 @@ public class GeneratedLevelsTests
     [Fact]
     public void Levels_grow_and_teach_the_elements_one_at_a_time()
     {
+        using var host = Zorbel.Tests.Framework.GameBoot.Start();
         var levels = AllLevels();
         // Element kinds in the order the levels teach them.
         (string Name, Func<string, bool> Holds)[] elements =
