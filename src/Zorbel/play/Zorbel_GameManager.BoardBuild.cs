@@ -171,6 +171,7 @@ public partial class Zorbel_GameManager
         {
             shown = true;
             isBuilding = false;
+            buildTimers.Clear();
             hudShowBall();
         }
 
