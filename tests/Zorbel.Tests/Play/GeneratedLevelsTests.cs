@@ -138,7 +138,8 @@ public class GeneratedLevelsTests
             File.WriteAllText(calibration, "{\"5\": {\"num\": 42, \"rec\": [111, 222, 333]}, \"7\": {\"num\": 9}}");
             LevelSetGenerator.WriteAll(temp, calibration);
             var levels = Zorbel_levelFile.Parse(File.ReadAllText(Path.Combine(temp, "level", "1.json")), out _)!;
-            Assert.Equal((42, new[] { 111, 222, 333 }), (levels["5"].num, levels["5"].rec));
+            Assert.Equal(42, levels["5"].num);
+            Assert.Equal(new[] { 111, 222, 333 }, levels["5"].rec);
             Assert.Equal(9, levels["7"].num);
             var original = Zorbel_levelFile.Parse(Zorbel_TextSource.Load("config/level/1")!, out _)!;
             Assert.Equal(original["7"].rec, levels["7"].rec);
