@@ -22,6 +22,7 @@ public static class ZorbelStartup
         RegisterArt(runtime);
         StartFramework();
         RegisterContent(runtime);
+        LoadGameTables();
         RegisterScenes(runtime.Scenes);
         if (!string.IsNullOrEmpty(firstScene)) runtime.Scenes.LoadScene(firstScene);
     }
@@ -69,6 +70,9 @@ public static class ZorbelStartup
     {
         PanelTemplates.Register(runtime.Resources);
     }
+
+    /// <summary>The game's static tables: the element catalogue.</summary>
+    private static void LoadGameTables() => Zorbel.Board.Zorbel_newElementData.Init();
 
     /// <summary>Every scene of the game, registered by name and built in code.</summary>
     private static void RegisterScenes(SceneManager scenes)
