@@ -79,10 +79,10 @@ public static partial class Zorbel_newElementData
     }
 
     /// <summary>
-    /// Whether an id names an element: a colour code "1"…"6", one of the special ids, or "&amp;"-joined
-    /// parts whose one-character parts and the third characters of three-character parts are colour
-    /// codes (at least one), whose two-character parts are the markers 15 or 51…55, and where a
-    /// sniper marker stands with exactly one colour.
+    /// Whether an id names an element: a colour code "1"…"6", one of the special ids, or
+    /// "&amp;"-joined parts where every one-character part and the third character of every
+    /// three-character part is a colour code (at least one such part), other parts are markers,
+    /// and a sniper marker without a cover marker stands with exactly one colour.
     /// </summary>
     public static bool isDecodable(string? id)
     {
@@ -90,31 +90,16 @@ public static partial class Zorbel_newElementData
         if (!id.Contains('&')) return IsColourCode(id) || Array.IndexOf(SpecialIds, id) >= 0;
 
         var colours = 0;
-        var sniper = false;
-        var cover = false;
         foreach (var part in id.Split('&'))
         {
-            switch (part.Length)
-            {
-                case 1 when IsColourCode(part):
-                    colours++;
-                    break;
-                case 3 when IsColourCode(part[2]):
-                    colours++;
-                    break;
-                case 2 when part == "15":
-                    sniper = true;
-                    break;
-                case 2 when part[0] == '5' && part[1] >= '1' && part[1] <= '5':
-                    cover = true;
-                    break;
-                default:
-                    return false;
-            }
+            if (part.Length == 1 && !IsColourCode(part[0])) return false;
+            if (part.Length == 3 && !IsColourCode(part[2])) return false;
+            if (part.Length is 1 or 3) colours++;
         }
         if (colours == 0) return false;
-        // A sniper of two colours has no skin; a covered id ignores the sniper marker.
-        return !sniper || cover || colours == 1;
+        // A sniper of two colours has no skin; a cover marker makes the sniper marker count for nothing.
+        var sniper = CoverOf(id) == Zorbel_ENUM_coverType.none && id.Contains("15&");
+        return !sniper || colours == 1;
     }
 
     /// <summary>The colour codes among the parts of a split id, in order.</summary>
