@@ -41,7 +41,12 @@ public partial class Zorbel_gridManager
         bool isDelayKeep, List<Zorbel_BallInfoData>? fixedBall = null)
     {
         var operate = Zorbel_gridOperateManager.instance;
-        if (operate is null || findBallSamveInSideByIndex2HasValuation) return;
+        if (operate is null) return;
+        if (findBallSamveInSideByIndex2HasValuation)
+        {
+            Log.Error("support search started again from inside its own report");
+            return;
+        }
         _snapshot.Clear();
         _snapshot.AddRange(operate.allBall);
 
@@ -63,22 +68,23 @@ public partial class Zorbel_gridManager
         foreach (var ball in _snapshot)
         {
             if (IsReached(ball)) continue;
-            if (ball.hasGift) hooks.setCanOpenFewPubbleFalse();
             dropped.Add(ball);
             FreeOwnCell(ball);
             if (operate.extendAllList.TryGetValue(ball.extendInd, out var group)) group.Remove(ball);
         }
         _snapshot.Clear();
-        // One pass per list rather than a search of every list for every fallen ball.
+        // One pass per list rather than a search of every list for every fallen ball; done before
+        // any outside call, which could start another search and move the reach stamp.
         if (dropped.Count > 0)
         {
             operate.allBall.RemoveAll(_isUnreached);
             operate.showBall.RemoveAll(_isUnreached);
             operate.snipeBall.RemoveAll(_isUnreached);
         }
-        if (idDoDropAtOnce)
+        foreach (var ball in dropped)
         {
-            foreach (var ball in dropped) operate.doDrop(ball, otherDelayTime);
+            if (ball.hasGift) hooks.setCanOpenFewPubbleFalse();
+            if (idDoDropAtOnce) operate.doDrop(ball, otherDelayTime);
         }
 
         hooks.changeShootBallID();
