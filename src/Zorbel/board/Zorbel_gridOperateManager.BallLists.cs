@@ -22,6 +22,7 @@ public partial class Zorbel_gridOperateManager
         showBall = new List<Zorbel_BallInfoData>();
         snipeBall = new List<Zorbel_BallInfoData>();
         extendAllList = new Dictionary<int, List<Zorbel_BallInfoData>>();
+        clearRuleData();
     }
 
     /// <summary>Puts a ball into the grid and the lists.</summary>
