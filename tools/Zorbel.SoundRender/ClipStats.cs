@@ -3,7 +3,7 @@ using Zorbel.Engine.Audio;
 namespace Zorbel.SoundRender;
 
 /// <summary>Level and spectrum figures of a clip: peak and RMS in dBFS, spectral centroid, seam step.</summary>
-internal readonly record struct ClipStats(double PeakDb, double RmsDb, double CentroidHz, double SeamStep, double MaxStep)
+internal readonly record struct ClipStats(double PeakDb, double RmsDb, double CentroidHz, double SeamStep, double MaxStep, double EndDb)
 {
     public static ClipStats Of(AudioClip clip)
     {
@@ -17,7 +17,10 @@ internal readonly record struct ClipStats(double PeakDb, double RmsDb, double Ce
         }
         var seam = 0.0;
         for (var c = 0; c < clip.Channels; c++) seam = Math.Max(seam, Math.Abs(s[c] - s[s.Length - clip.Channels + c]));
-        return new ClipStats(Db(peak), Db(Math.Sqrt(sum / s.Length)), Centroid(clip), seam, maxStep);
+        var endFrames = Math.Min(s.Length, clip.SampleRate * clip.Channels * 3 / 100);
+        double endSum = 0;
+        for (var i = s.Length - endFrames; i < s.Length; i++) endSum += s[i] * (double)s[i];
+        return new ClipStats(Db(peak), Db(Math.Sqrt(sum / s.Length)), Centroid(clip), seam, maxStep, Db(Math.Sqrt(endSum / endFrames)));
     }
 
     private static double Db(double linear) => 20 * Math.Log10(Math.Max(linear, 1e-9));

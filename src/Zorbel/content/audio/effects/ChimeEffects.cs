@@ -40,11 +40,11 @@ internal static class ChimeEffects
     /// <summary>A star won on the result panel: a rolled major chord of bells with shimmer.</summary>
     public static SoundBuffer StarWin()
     {
-        var b = new SoundBuffer(1.3);
+        var b = new SoundBuffer(1.8);
         int[] notes = [84, 88, 91, 96];
         for (var i = 0; i < notes.Length; i++)
             FmVoice.Bell(b, i * 0.03, Pitch.Hz(notes[i]), 0.35f, ratio: 3.5, index: 2, indexDecay: 0.1, decay: 0.3);
-        ModalVoice.Strike(b, 0, Pitch.Hz(72), Timbres.Vibes(Pitch.Hz(72)), 0.4f, maxLength: 1.2);
+        ModalVoice.Strike(b, 0, Pitch.Hz(72), Timbres.Vibes(Pitch.Hz(72)), 0.4f, maxLength: 1.6);
         new Reverb(0.7, 0.4).Apply(b, 0.35f);
         return EffectFinish.Done(b, -3);
     }

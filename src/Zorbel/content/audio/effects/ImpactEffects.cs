@@ -79,7 +79,7 @@ internal static class ImpactEffects
         NoiseVoice.Burst(b, rng, 0, FilterKind.BandPass, 400, 1800, 0.3, 0.9, 1.2f, 0.08, 0.2);
         NoiseVoice.Burst(b, rng, 0, FilterKind.LowPass, 300, 300, 0, 0.7, 0.8f, 0.05, 0.25);
         for (var i = 0; i < 14; i++)
-            NoiseVoice.Burst(b, rng, rng.Range(0.02f, 0.6f), FilterKind.HighPass, 2500, 2500, 0, 0.7, rng.Range(0.2f, 0.5f), 0.0003, 0.003);
+            NoiseVoice.Burst(b, rng, rng.Range(0.02f, 0.6f), FilterKind.BandPass, 2200, 2200, 0, 1.5, rng.Range(0.3f, 0.6f), 0.0005, 0.004);
         return EffectFinish.Done(b, -3);
     }
 

@@ -6,7 +6,7 @@ internal static class JingleEffects
     /// <summary>Level passed: a marimba arpeggio up to a ringing chord.</summary>
     public static SoundBuffer Guoguan()
     {
-        var b = new SoundBuffer(1.7);
+        var b = new SoundBuffer(2.3);
         int[] notes = [72, 76, 79, 84];
         for (var i = 0; i < notes.Length; i++) Marimba(b, i * 0.11, notes[i], 0.6f);
         foreach (var n in (int[])[76, 79, 84, 88]) FmVoice.Bell(b, 0.44, Pitch.Hz(n), 0.18f, ratio: 3.5, index: 1.2, indexDecay: 0.1, decay: 0.35);
@@ -18,7 +18,7 @@ internal static class JingleEffects
     /// <summary>Winning: a bouncy little tune ending on a bright tonic chord.</summary>
     public static SoundBuffer Win()
     {
-        var b = new SoundBuffer(2.3);
+        var b = new SoundBuffer(3.0);
         (double Time, int Note)[] tune = [(0, 67), (0.12, 72), (0.24, 76), (0.36, 74), (0.54, 76), (0.66, 79), (0.84, 84)];
         foreach (var (time, note) in tune) Marimba(b, time, note, 0.55f);
         foreach (var (time, note) in (ReadOnlySpan<(double, int)>)[(0, 48), (0.54, 55), (0.84, 48)]) Marimba(b, time, note, 0.5f);
@@ -32,7 +32,7 @@ internal static class JingleEffects
     /// <summary>Losing: a gentle falling phrase that settles softly, not a buzzer.</summary>
     public static SoundBuffer Lost()
     {
-        var b = new SoundBuffer(2.2);
+        var b = new SoundBuffer(2.9);
         (double Time, int Note)[] tune = [(0, 79), (0.22, 76), (0.44, 74), (0.66, 71), (0.95, 72)];
         foreach (var (time, note) in tune) Marimba(b, time, note, 0.55f);
         Marimba(b, 0, 55, 0.4f);
@@ -55,7 +55,7 @@ internal static class JingleEffects
         for (var i = 0; i < 24; i++)
         {
             var t = 0.62 + rng.Range(0f, 0.8f);
-            NoiseVoice.Burst(b, rng, t, FilterKind.HighPass, 3000, 3000, 0, 0.7, rng.Range(0.15f, 0.4f), 0.0003, 0.004);
+            NoiseVoice.Burst(b, rng, t, FilterKind.BandPass, rng.Range(2500f, 4500f), 3000, 0, 1.5, rng.Range(0.2f, 0.45f), 0.0005, 0.005);
         }
         new Reverb(0.8, 0.3).Apply(b, 0.35f);
         return EffectFinish.Done(b, -3);

@@ -28,7 +28,7 @@ internal static class PopEffects
     /// <summary>A ball glancing off the wall: a light, hollow tick.</summary>
     public static SoundBuffer Kongji()
     {
-        var b = new SoundBuffer(0.16);
+        var b = new SoundBuffer(0.24);
         var rng = new SynthRandom(13);
         ModalVoice.Strike(b, 0, 880, Timbres.Wood, 0.7f);
         NoiseVoice.Burst(b, rng, 0, FilterKind.BandPass, 2400, 2400, 0, 2, 0.5f, 0.0005, 0.004);
@@ -38,7 +38,7 @@ internal static class PopEffects
     /// <summary>A ball settling without a match: a soft, dull thud.</summary>
     public static SoundBuffer NoClearBubble()
     {
-        var b = new SoundBuffer(0.2);
+        var b = new SoundBuffer(0.3);
         var rng = new SynthRandom(14);
         ToneVoice.Sweep(b, 0, 260, 170, 0.05, WaveShape.Sine, 0.9f, 0.002, 0.06);
         NoiseVoice.Burst(b, rng, 0, FilterKind.LowPass, 900, 900, 0, 0.7, 0.5f, 0.001, 0.02);

@@ -6,7 +6,7 @@ internal static class UiEffects
     /// <summary>A soft, rounded click.</summary>
     public static SoundBuffer ButtonClick()
     {
-        var b = new SoundBuffer(0.1);
+        var b = new SoundBuffer(0.14);
         ModalVoice.Strike(b, 0, 1400, Timbres.Wood, 0.5f, maxLength: 0.08);
         ToneVoice.Sweep(b, 0, 900, 900, 0, WaveShape.Sine, 0.4f, 0.001, 0.012);
         return EffectFinish.Done(b, -6);
@@ -24,7 +24,7 @@ internal static class UiEffects
     /// <summary>A switch: two quick ticks, the second higher.</summary>
     public static SoundBuffer Toggle()
     {
-        var b = new SoundBuffer(0.15);
+        var b = new SoundBuffer(0.2);
         ModalVoice.Strike(b, 0, 1200, Timbres.Wood, 0.45f, maxLength: 0.08);
         ModalVoice.Strike(b, 0.05, 1600, Timbres.Wood, 0.45f, maxLength: 0.08);
         return EffectFinish.Done(b, -6);
@@ -56,7 +56,7 @@ internal static class UiEffects
     /// <summary>Opening: a two-note upward marimba pluck.</summary>
     public static SoundBuffer Open()
     {
-        var b = new SoundBuffer(0.55);
+        var b = new SoundBuffer(0.75);
         ModalVoice.Strike(b, 0, Pitch.Hz(76), Timbres.Marimba(Pitch.Hz(76)), 0.6f);
         ModalVoice.Strike(b, 0.07, Pitch.Hz(81), Timbres.Marimba(Pitch.Hz(81)), 0.6f);
         return EffectFinish.Done(b, -4);

@@ -8,7 +8,9 @@ public static class FmVoice
     {
         var start = SoundBuffer.ToFrames(time);
         var gains = SoundBuffer.Pan(pan);
-        var length = Math.Min(SoundBuffer.ToFrames(Math.Min(attack + Envelope.Tail(decay), maxLength)), buffer.Frames - start);
+        var ring = SoundBuffer.ToFrames(Math.Min(attack + Envelope.Tail(decay), maxLength));
+        var length = Math.Min(ring, buffer.Frames - start);
+        var fadeFrom = ring - Math.Max(1, Math.Min(SoundBuffer.ToFrames(0.05), ring / 4));
         var wc = 2 * Math.PI * frequency / SoundBuffer.Rate;
         var wm = wc * ratio;
         var indexStep = Math.Exp(-1.0 / (indexDecay * SoundBuffer.Rate));
@@ -17,7 +19,8 @@ public static class FmVoice
         {
             var t = n / (double)SoundBuffer.Rate;
             var value = Math.Sin(wc * n + currentIndex * Math.Sin(wm * n));
-            buffer.Add(start + n, (float)(value * gain * Envelope.AttackDecay(t, attack, decay)), gains);
+            var fade = n > fadeFrom ? (ring - n) / (double)(ring - fadeFrom) : 1.0;
+            buffer.Add(start + n, (float)(value * gain * fade * Envelope.AttackDecay(t, attack, decay)), gains);
             currentIndex *= indexStep;
         }
     }

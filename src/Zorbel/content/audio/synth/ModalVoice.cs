@@ -20,11 +20,15 @@ public static class ModalVoice
             var k = Math.Exp(-1.0 / (p.Decay * SoundBuffer.Rate));
             var c = 2 * k * Math.Cos(w);
             var k2 = k * k;
-            var length = Math.Min(SoundBuffer.ToFrames(Math.Min(Envelope.Tail(p.Decay), maxLength)), buffer.Frames - start);
+            var ring = SoundBuffer.ToFrames(Math.Min(Envelope.Tail(p.Decay), maxLength));
+            var length = Math.Min(ring, buffer.Frames - start);
+            // A mode cut short by maxLength fades over its last 50 ms instead of stopping on a step.
+            var fadeFrom = ring - Math.Max(1, Math.Min(SoundBuffer.ToFrames(0.05), ring / 4));
             double y1 = 0, y0 = p.Amplitude * gain * Math.Sin(w);
             for (var n = 0; n < length; n++)
             {
                 var ramp = n < attackFrames ? n / (double)attackFrames : 1.0;
+                if (n > fadeFrom) ramp *= (ring - n) / (double)(ring - fadeFrom);
                 buffer.Add(start + n, (float)(y1 * ramp), gains);
                 var next = c * y0 - k2 * y1;
                 y1 = y0;
