@@ -6,7 +6,8 @@ namespace Zorbel.Content;
 /// </summary>
 internal static class SoundRecipes
 {
-    private static readonly Dictionary<string, Lazy<SoundBuffer>> Rendered = Build();
+    private static readonly Dictionary<string, Func<SoundBuffer>> Recipes = BuildRecipes();
+    private static readonly Dictionary<string, Lazy<SoundBuffer>> Rendered = Cache(Recipes);
 
     public static IEnumerable<string> Names => Rendered.Keys;
 
@@ -16,9 +17,12 @@ internal static class SoundRecipes
 
     public static bool IsRendered(string name) => Rendered.TryGetValue(name, out var lazy) && lazy.IsValueCreated;
 
-    private static Dictionary<string, Lazy<SoundBuffer>> Build()
+    /// <summary>Synthesises the sound again, bypassing the cache.</summary>
+    public static SoundBuffer? RenderFresh(string name) => Recipes.TryGetValue(name, out var recipe) ? recipe() : null;
+
+    private static Dictionary<string, Func<SoundBuffer>> BuildRecipes()
     {
-        var recipes = new Dictionary<string, Func<SoundBuffer>>
+        var recipes = new Dictionary<string, Func<SoundBuffer>>(StringComparer.Ordinal)
         {
             ["clearbubble"] = PopEffects.ClearBubble,
             ["shootbubble"] = PopEffects.ShootBubble,
@@ -61,6 +65,11 @@ internal static class SoundRecipes
             var piece = style;
             recipes[piece.Name] = () => MusicRenderer.Render(piece);
         }
+        return recipes;
+    }
+
+    private static Dictionary<string, Lazy<SoundBuffer>> Cache(Dictionary<string, Func<SoundBuffer>> recipes)
+    {
         var rendered = new Dictionary<string, Lazy<SoundBuffer>>(StringComparer.Ordinal);
         foreach (var (name, recipe) in recipes)
             rendered[name] = new Lazy<SoundBuffer>(recipe, LazyThreadSafetyMode.ExecutionAndPublication);

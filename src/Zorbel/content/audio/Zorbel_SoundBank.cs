@@ -44,6 +44,9 @@ public sealed class Zorbel_SoundBank
         }
     }
 
+    /// <summary>Synthesises a sound again, bypassing every cache: for measurements and tools.</summary>
+    public static SoundBuffer? RenderFresh(string name) => SoundRecipes.RenderFresh(name);
+
     /// <summary>Makes every effect now (and the music too when asked), spread over the machine's cores.</summary>
     public static void WarmUp(bool includeMusic)
     {
@@ -53,4 +56,7 @@ public sealed class Zorbel_SoundBank
             foreach (var entry in ZorbelSoundTable.Music) names.Add(entry.Name);
         Parallel.ForEach(names, name => SoundRecipes.Get(name));
     }
+
+    /// <summary><see cref="WarmUp"/> off the main thread, so the loading scene keeps drawing while the music renders.</summary>
+    public static Task WarmUpAsync(bool includeMusic) => Task.Run(() => WarmUp(includeMusic));
 }

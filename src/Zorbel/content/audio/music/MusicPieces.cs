@@ -30,9 +30,9 @@ public static class MusicPieces
     public static readonly MusicStyle Bgm3 = new("bgm3", 90, 67, LeadInstrument.Kalimba, 303,
     [
         new("intro", [0, 3, 0, 4], Motif: 9, Lead: false, Arpeggio: true, Shaker: true),
-        new("a", [0, 3, 4, 0, 5, 3, 1, 4], Motif: 0, Density: 0.7f, LeadOctave: 1, Kick: true, Shaker: true),
-        new("b", [5, 2, 3, 0, 5, 2, 1, 4], Motif: 1, Density: 0.6f, LeadOctave: 1, Kick: true, Shaker: true, Rim: true),
-        new("a", [0, 3, 4, 0, 5, 3, 4, 0], Motif: 0, Density: 0.7f, LeadOctave: 1, Kick: true, Shaker: true),
+        new("a", [0, 3, 4, 0, 5, 3, 1, 4], Motif: 0, Density: 0.7f, Kick: true, Shaker: true),
+        new("b", [5, 2, 3, 0, 5, 2, 1, 4], Motif: 1, Density: 0.6f, Kick: true, Shaker: true, Rim: true),
+        new("a", [0, 3, 4, 0, 5, 3, 4, 0], Motif: 0, Density: 0.7f, Kick: true, Shaker: true),
         new("c", [3, 4, 5, 5, 3, 4, 1, 4], Motif: 2, Density: 0.4f, Arpeggio: true, Rim: true),
     ], Swing: 0.18, PadCutoff: 1600, PadLevel: 0.12f, LeadLevel: 0.55f, DrumLevel: 0.4f, ReverbSize: 0.7, ReverbWet: 0.25f);
 
