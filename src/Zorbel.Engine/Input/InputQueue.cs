@@ -2,10 +2,13 @@ using System.Numerics;
 
 namespace Zorbel.Engine.Input;
 
-public enum PointerAction : byte { Down, Move, Up, Cancel }
+public enum PointerAction : byte { Down, Move, Up, Cancel, Scroll }
 
-/// <summary>A raw pointer event from the host, in screen pixels (origin bottom-left, y up).</summary>
-public readonly record struct PointerEvent(PointerAction Action, Vector2 ScreenPosition, int PointerId = 0);
+/// <summary>
+/// A raw pointer event from the host, in screen pixels (origin bottom-left, y up);
+/// <paramref name="ScrollDelta"/> carries the wheel lines of a <see cref="PointerAction.Scroll"/>.
+/// </summary>
+public readonly record struct PointerEvent(PointerAction Action, Vector2 ScreenPosition, int PointerId = 0, float ScrollDelta = 0f);
 
 /// <summary>
 /// What the host feeds in between frames: pointer events in order and the keyboard. The pointer
@@ -29,6 +32,7 @@ public sealed class InputQueue
     public void PointerDown(Vector2 screen, int id = 0) => Push(new PointerEvent(PointerAction.Down, screen, id));
     public void PointerMove(Vector2 screen, int id = 0) => Push(new PointerEvent(PointerAction.Move, screen, id));
     public void PointerUp(Vector2 screen, int id = 0) => Push(new PointerEvent(PointerAction.Up, screen, id));
+    public void Scroll(Vector2 screen, float lines, int id = 0) => Push(new PointerEvent(PointerAction.Scroll, screen, id, lines));
 
     public void KeyDown(Key key) { lock (_gate) _pendingKeys.Add((key, true)); }
     public void KeyUp(Key key) { lock (_gate) _pendingKeys.Add((key, false)); }

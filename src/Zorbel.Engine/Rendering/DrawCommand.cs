@@ -7,7 +7,7 @@ public enum DrawKind : byte
 {
     /// <summary>A sprite (or a plain colour when <see cref="DrawCommand.Sprite"/> is null) over <see cref="DrawCommand.Rect"/>.</summary>
     Sprite,
-    /// <summary>One laid-out line of text; its box is <see cref="DrawCommand.Rect"/>.</summary>
+    /// <summary>One laid-out line of text; <see cref="DrawCommand.Rect"/> is the line's own box (measured width, one line high), already placed by the alignment.</summary>
     Text,
     /// <summary>Triangles in local space (<see cref="DrawCommand.Mesh"/>), textured by the sprite's texture if any.</summary>
     Mesh,

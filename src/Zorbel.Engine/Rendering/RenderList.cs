@@ -13,6 +13,7 @@ public sealed class RenderList
 {
     private DrawCommand[] _commands = new DrawCommand[256];
     private readonly RenderContext _context;
+    private readonly List<RectMask> _outerMasks = new();
 
     public RenderList() => _context = new RenderContext(this);
 
@@ -47,16 +48,39 @@ public sealed class RenderList
             if (!canvas.IsActiveAndEnabled) continue;
             var root = canvas.RootCanvas;
             root.ApplyScreenLayout(screen);
-            _context.Begin(canvas.EffectiveSortingOrder);
             var go = canvas.GameObject;
+            // A nested canvas drawn as its own batch still fades with the alpha groups above it.
+            var startAlpha = canvas == root ? 1f : CanvasGroup.InheritedAlpha(go.Parent);
+            _context.Begin(canvas.EffectiveSortingOrder, startAlpha);
             // The canvas object's own transform relative to the root canvas, then into pixels.
             var toScreen = go.Parent is null || canvas == root
                 ? go.LocalMatrix * root.CanvasToScreen(screen)
                 : go.LocalToWorldMatrix * root.CanvasToScreen(screen);
+            // Rectangle masks above a nested batch clip it too, as they clip its input.
+            var masks = canvas == root ? 0 : CollectOuterMasks(go.Parent);
+            for (var k = masks - 1; k >= 0; k--) EmitMask(DrawKind.MaskBegin, _outerMasks[k], root, screen);
             _context.Walk(go, toScreen);
+            for (var k = 0; k < masks; k++) EmitMask(DrawKind.MaskEnd, _outerMasks[k], root, screen);
             _context.End();
         }
         Built?.Invoke(this);
+    }
+
+    private int CollectOuterMasks(GameObject? start)
+    {
+        _outerMasks.Clear();
+        for (var o = start; o is not null; o = o.Parent)
+        {
+            var mask = o.GetComponent<RectMask>();
+            if (mask is not null && mask.IsActiveAndEnabled) _outerMasks.Add(mask);
+        }
+        return _outerMasks.Count;
+    }
+
+    private void EmitMask(DrawKind kind, RectMask mask, Canvas root, ScreenInfo screen)
+    {
+        ref var c = ref _context.Add(kind, mask, mask.GameObject.LocalToWorldMatrix * root.CanvasToScreen(screen));
+        c.Rect = mask.LocalRect;
     }
 
     /// <summary>Test helper: the commands emitted by objects with this name.</summary>
@@ -91,11 +115,14 @@ public sealed class RenderContext
         return ref c;
     }
 
-    public void PushAlpha(float alpha)
+    public void PushAlpha(float alpha) => PushAlpha(alpha, false);
+
+    /// <summary>Multiplies the alpha for what follows; with <paramref name="ignoreParents"/> it replaces the alpha of the groups above.</summary>
+    public void PushAlpha(float alpha, bool ignoreParents)
     {
         if (_alphaDepth < _alphaStack.Length) _alphaStack[_alphaDepth] = Alpha;
         _alphaDepth++;
-        Alpha *= alpha;
+        Alpha = ignoreParents ? alpha : Alpha * alpha;
     }
 
     public void PopAlpha()
@@ -105,10 +132,10 @@ public sealed class RenderContext
         Alpha = _alphaDepth < _alphaStack.Length ? _alphaStack[_alphaDepth] : 1f;
     }
 
-    internal void Begin(int sortingOrder)
+    internal void Begin(int sortingOrder, float alpha = 1f)
     {
         SortingOrder = sortingOrder;
-        Alpha = 1f;
+        Alpha = alpha;
         _alphaDepth = 0;
     }
 

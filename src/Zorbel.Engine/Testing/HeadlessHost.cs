@@ -11,6 +11,7 @@ namespace Zorbel.Engine.Testing;
 public sealed class HeadlessHost : IDisposable
 {
     private readonly List<DrawCommand[]> _recorded = new();
+    private HeadlessPointer? _pointer;
 
     public HeadlessHost(int seed = 12345, int screenWidth = 720, int screenHeight = 1280, double frameSeconds = 1.0 / 60.0,
         DeviceInfo? device = null, ISystemClock? systemClock = null)
@@ -73,6 +74,17 @@ public sealed class HeadlessHost : IDisposable
         }
         return condition();
     }
+
+    /// <summary>Press, drag and release at canvas points.</summary>
+    public HeadlessPointer Pointer => _pointer ??= new HeadlessPointer(this);
+
+    /// <summary>The object at a path ("Canvas/panel/close") or name in the loaded scenes; fails the test when missing.</summary>
+    public GameObject Find(string path, bool includeInactive = false) =>
+        GameObject.Find(path, includeInactive) ?? throw new InvalidOperationException($"no object at '{path}'");
+
+    /// <summary>The component T on the object at <paramref name="path"/>; fails the test when either is missing.</summary>
+    public T Find<T>(string path, bool includeInactive = false) where T : class =>
+        Find(path, includeInactive).GetComponent<T>() ?? throw new InvalidOperationException($"'{path}' has no {typeof(T).Name}");
 
     public void Dispose() => Runtime.Dispose();
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Device;
+using Zorbel.Engine.Input;
 
 namespace Zorbel.Engine.Ui;
 
@@ -49,7 +50,13 @@ public sealed class Canvas : Component
 
     protected override void Awake() => GameObject.AddRect();
 
-    protected override void OnEnable() => Runtime.Current?.Canvases.Add(this);
+    protected override void OnEnable()
+    {
+        if (Runtime.Current is not { } rt) return;
+        rt.Canvases.Add(this);
+        // Any scene with a canvas routes the pointer.
+        EventSystem.Ensure(rt);
+    }
 
     protected override void OnDisable() => Runtime.Current?.Canvases.Remove(this);
 

@@ -21,6 +21,12 @@ public class Graphic : Component
 
     public Material? Material { get => _material; set => _material = value; }
 
+    /// <summary>
+    /// A multiplier a widget's state puts over the colour (a pressed button darkens), kept apart
+    /// from <see cref="Color"/> so game code and tweens own the colour itself.
+    /// </summary>
+    public Color StateTint { get; set; } = Color.White;
+
     public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>();
 
     protected override void Awake() => GameObject.AddRect();
@@ -28,12 +34,19 @@ public class Graphic : Component
     /// <summary>The rectangle the graphic covers, in its object's local space.</summary>
     public RectF LocalRect => GameObject.Rect?.LocalRect ?? default;
 
+    /// <summary>The colour to draw with: the colour, the state tint and the alpha of the groups above.</summary>
+    protected Color TintedColor(RenderContext context)
+    {
+        var c = _color * StateTint;
+        return c with { A = c.A * context.Alpha };
+    }
+
     /// <summary>Emits the graphic's draw commands; <paramref name="toScreen"/> maps local space to pixels.</summary>
     protected internal virtual void Render(RenderContext context, in Matrix3x2 toScreen)
     {
         ref var c = ref context.Add(DrawKind.Sprite, this, toScreen);
         c.Rect = LocalRect;
-        c.Color = _color with { A = _color.A * context.Alpha };
+        c.Color = TintedColor(context);
         c.Material = _material;
         c.Blend = _material?.Blend ?? BlendMode.Alpha;
     }

@@ -9,8 +9,27 @@ public static class GameBoot
     public static HeadlessHost Start(int seed = 12345, int width = 720, int height = 1280)
     {
         Zorbel.Engine.Core.Log.WriteToConsole = false;
+        UseFreshDataFolder();
         var host = new HeadlessHost(seed, width, height);
         ZorbelStartup.Run(host.Runtime);
         return host;
+    }
+
+    /// <summary>Boots on a given data folder (a restart of the same player's game).</summary>
+    public static HeadlessHost StartIn(string dataFolder, int seed = 12345)
+    {
+        Zorbel.Engine.Core.Log.WriteToConsole = false;
+        Environment.SetEnvironmentVariable(Zorbel.Platform.DataFolder.OverrideVariable, dataFolder);
+        var host = new HeadlessHost(seed);
+        ZorbelStartup.Run(host.Runtime);
+        return host;
+    }
+
+    /// <summary>Each boot gets its own empty data folder, so no test reads another's (or the player's) saves.</summary>
+    public static string UseFreshDataFolder()
+    {
+        var folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zorbel-tests", Environment.ProcessId.ToString(), Guid.NewGuid().ToString("N"));
+        Environment.SetEnvironmentVariable(Zorbel.Platform.DataFolder.OverrideVariable, folder);
+        return folder;
     }
 }

@@ -16,6 +16,7 @@ public static class ZorbelStartup
     public static void Run(Runtime runtime, string? firstScene = null)
     {
         ApplyEditionSettings();
+        StartStorageAndResources(runtime);
         StartFramework();
         RegisterScenes(runtime.Scenes);
         if (!string.IsNullOrEmpty(firstScene)) runtime.Scenes.LoadScene(firstScene);
@@ -31,6 +32,16 @@ public static class ZorbelStartup
         TamselSDK_ConfigData.fitHeight = true;
         TamselSDK_ConfigData.isCreatorSDKCamera = true;
         TamselSDK_ConfigData.logCurLvModel = "level";
+    }
+
+    /// <summary>
+    /// The preference file (committed at every frame's end) with the game-data mirror attached, so
+    /// the game's first write is already prefixed and mirrored; then the data files.
+    /// </summary>
+    private static void StartStorageAndResources(Runtime runtime)
+    {
+        StorageStartup.Start(runtime);
+        ResourceStartup.Start(runtime);
     }
 
     /// <summary>The persistent framework canvas with the timer host on it, and the update hub.</summary>

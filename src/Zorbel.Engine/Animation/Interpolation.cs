@@ -1,0 +1,9 @@
+namespace Zorbel.Engine.Animation;
+
+/// <summary>How a keyframe's value moves towards the next key.</summary>
+public enum Interpolation : byte
+{
+    Linear,
+    /// <summary>Holds the value until the next key.</summary>
+    Stepped,
+}

@@ -1,0 +1,99 @@
+using Zorbel.Engine.Core;
+
+namespace Zorbel.Engine.Tweening;
+
+/// <summary>
+/// Steps the running tweens of one runtime once per frame (a post-update hook, after components
+/// updated), kills those whose owner died, and pools the dead.
+/// </summary>
+internal sealed class TweenManager
+{
+    private static TweenManager? _current;
+    private readonly Runtime _runtime;
+    private readonly List<Tween> _tweens = new(256);
+    private readonly Action _step;
+
+    static TweenManager() => EngineStatics.Register(static () => _current = null);
+
+    private TweenManager(Runtime runtime)
+    {
+        _runtime = runtime;
+        _step = Step;
+        runtime.AddPostUpdate(_step);
+    }
+
+    /// <summary>The manager of the current runtime, made on first use.</summary>
+    public static TweenManager Current
+    {
+        get
+        {
+            var rt = Runtime.Current ?? throw new InvalidOperationException("tweens need a running runtime");
+            if (_current is null || _current._runtime != rt) _current = new TweenManager(rt);
+            return _current;
+        }
+    }
+
+    /// <summary>The manager if one runs, without making one.</summary>
+    public static TweenManager? IfRunning => _current is { } m && m._runtime == Runtime.Current ? m : null;
+
+    public float TimeScale { get; set; } = 1f;
+
+    public List<Tween> Tweens => _tweens;
+
+    public void Add(Tween tween) => _tweens.Add(tween);
+
+    private void Step()
+    {
+        var time = _runtime.Time;
+        var scaled = time.DeltaTime * TimeScale;
+        var unscaled = time.UnscaledDeltaTime * TimeScale;
+        // Tweens made by callbacks during the step are stepped too: every live tween gets this frame.
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (!tween.Alive || tween.ParentSequence is not null) continue;
+            var owner = tween.OwnerObject;
+            if (owner is not null && (owner.IsDestroyed || (tween.KillOnDeactivate && !owner.ActiveInHierarchy)))
+            {
+                tween.Kill();
+                continue;
+            }
+            if (!tween.Playing) continue;
+            var dt = (tween.IgnoreTimeScale ? unscaled : scaled) * tween.OwnTimeScale;
+            try
+            {
+                tween.Step(dt);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "tween failed and was killed");
+                tween.Kill();
+            }
+        }
+        Compact();
+    }
+
+    /// <summary>Drops dead and nested tweens from the running list, pooling the dead.</summary>
+    private void Compact()
+    {
+        var write = 0;
+        for (var read = 0; read < _tweens.Count; read++)
+        {
+            var tween = _tweens[read];
+            if (tween.ParentSequence is not null) continue;
+            if (!tween.Alive)
+            {
+                Release(tween);
+                continue;
+            }
+            _tweens[write++] = tween;
+        }
+        if (write < _tweens.Count) _tweens.RemoveRange(write, _tweens.Count - write);
+    }
+
+    private static void Release(Tween tween)
+    {
+        if (tween is Sequence sequence) sequence.ReleaseChildren();
+        if (tween.Recyclable) tween.ReturnToPool();
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Zorbel.Engine.Core;
+using Zorbel.Engine.Device;
+using Zorbel.Engine.Input;
+
+namespace Zorbel.Engine.Ui;
+
+/// <summary>
+/// Finds the raycast-target graphics under a screen point, front-most first: canvases by drawing
+/// order from the top, and inside a canvas the reverse of the drawing order. Alpha groups that do
+/// not block raycasts, rectangle masks and raycast filters (a cut-out's hole) let the point through.
+/// </summary>
+internal sealed class UiRaycaster
+{
+    private readonly List<RaycastResult> _batch = new();
+    private Vector2 _point;
+    private int _depth;
+
+    /// <summary>Appends the hits at <paramref name="screenPoint"/> to <paramref name="results"/>, front-most first.</summary>
+    public void RaycastAll(CanvasRegistry canvases, ScreenInfo screen, Vector2 screenPoint, List<RaycastResult> results)
+    {
+        _point = screenPoint;
+        canvases.SortForDrawing();
+        var list = canvases.Drawing;
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var canvas = list[i];
+            if (!canvas.IsActiveAndEnabled || !TakesInput(canvas)) continue;
+            var root = canvas.RootCanvas;
+            root.ApplyScreenLayout(screen);
+            var go = canvas.GameObject;
+            var nested = canvas != root;
+            // A nested batch still obeys the groups and masks above it.
+            if (nested && (!CanvasGroup.AllowsRaycasts(go.Parent) || !InsideAncestorMasks(go.Parent, root, screen))) continue;
+            var toScreen = go.Parent is null || !nested
+                ? go.LocalMatrix * root.CanvasToScreen(screen)
+                : go.LocalToWorldMatrix * root.CanvasToScreen(screen);
+            _batch.Clear();
+            _depth = 0;
+            Walk(go, toScreen, canvas, blocked: false);
+            for (var k = _batch.Count - 1; k >= 0; k--) results.Add(_batch[k]);
+        }
+    }
+
+    private static bool TakesInput(Canvas canvas) =>
+        canvas.GameObject.GetComponent<GraphicRaycaster>() is { IsActiveAndEnabled: true }
+        || canvas.RootCanvas.GameObject.GetComponent<GraphicRaycaster>() is { IsActiveAndEnabled: true };
+
+    private bool InsideAncestorMasks(GameObject? go, Canvas root, ScreenInfo screen)
+    {
+        for (var o = go; o is not null; o = o.Parent)
+        {
+            var mask = o.GetComponent<RectMask>();
+            if (mask is null || !mask.IsActiveAndEnabled) continue;
+            var toScreen = o.LocalToWorldMatrix * root.CanvasToScreen(screen);
+            if (!TryLocal(toScreen, out var local) || !mask.Contains(local)) return false;
+        }
+        return true;
+    }
+
+    private bool TryLocal(in Matrix3x2 toScreen, out Vector2 local)
+    {
+        if (!Matrix3x2.Invert(toScreen, out var inverse))
+        {
+            local = default;
+            return false;
+        }
+        local = Vector2.Transform(_point, inverse);
+        return true;
+    }
+
+    private void Walk(GameObject go, in Matrix3x2 toScreen, Canvas canvas, bool blocked)
+    {
+        if (!go.ActiveInHierarchy) return;
+        var components = go.Components;
+        var n = components.Count;
+        var haveLocal = false;
+        var local = default(Vector2);
+        for (var i = 0; i < n; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup g when g.IsActiveAndEnabled:
+                    blocked = g.IgnoreParentGroups ? !g.BlocksRaycasts : blocked || !g.BlocksRaycasts;
+                    break;
+                case RectMask m when m.IsActiveAndEnabled:
+                    if (!haveLocal) haveLocal = TryLocal(toScreen, out local);
+                    // Outside the clip nothing of this subtree can be hit.
+                    if (!haveLocal || !m.Contains(local)) return;
+                    break;
+            }
+        }
+
+        if (!blocked)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                if (components[i] is not Graphic g || !g.IsActiveAndEnabled || !g.RaycastTarget) continue;
+                if (!haveLocal) haveLocal = TryLocal(toScreen, out local);
+                if (!haveLocal || !g.LocalRect.Contains(local) || !PassesFilters(go, local)) continue;
+                _batch.Add(new RaycastResult(go, g, canvas, canvas.EffectiveSortingOrder, _depth++, _point));
+            }
+        }
+
+        var children = go.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveInHierarchy) continue;
+            // A nested canvas with its own sorting is raycast as a batch of its own.
+            var nested = child.GetComponent<Canvas>();
+            if (nested is not null && nested.OverrideSorting && nested.IsActiveAndEnabled) continue;
+            Walk(child, child.LocalMatrix * toScreen, canvas, blocked);
+        }
+    }
+
+    private static bool PassesFilters(GameObject go, Vector2 local)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IRaycastFilter f && components[i].IsActiveAndEnabled && !f.IsRaycastLocationValid(local)) return false;
+        return true;
+    }
+}
