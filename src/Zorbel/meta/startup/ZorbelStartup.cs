@@ -1,3 +1,4 @@
+using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
 
@@ -18,6 +19,7 @@ public static class ZorbelStartup
         ApplyEditionSettings();
         StartStorageAndResources(runtime);
         StartFramework();
+        StartAudio(runtime);
         RegisterScenes(runtime.Scenes);
         if (!string.IsNullOrEmpty(firstScene)) runtime.Scenes.LoadScene(firstScene);
     }
@@ -52,6 +54,9 @@ public static class ZorbelStartup
         canvas.GetOtherInstance<TamselSDKTimer>();
         TamselSDK_MonoMgr.GetInstance();
     }
+
+    /// <summary>The synthesised clips as resources under "Zorbel/audio/"; each is made on its first load.</summary>
+    private static void StartAudio(Runtime runtime) => ZorbelSounds.RegisterClips(runtime, GameName);
 
     /// <summary>Every scene of the game, registered by name and built in code.</summary>
     private static void RegisterScenes(SceneManager scenes)
