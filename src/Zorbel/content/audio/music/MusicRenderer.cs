@@ -8,7 +8,8 @@ namespace Zorbel.Content;
 public static class MusicRenderer
 {
     private const double TailSeconds = 4.0;
-    private const float PeakTarget = 0.84f; // about −1.5 dBFS
+    // About −4.5 dBFS: the music sits a few dB under the effects, which play over it.
+    private const float PeakTarget = 0.6f;
 
     public static SoundBuffer Render(MusicStyle style)
     {
