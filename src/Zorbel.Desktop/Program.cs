@@ -1,1 +1,14 @@
-Console.WriteLine("Zorbel");
+using Zorbel.Desktop;
+
+DesktopOptions options;
+try { options = DesktopOptions.Parse(args); }
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine(DesktopOptions.Usage);
+    return 2;
+}
+
+using var game = new ZorbelGame(options);
+game.Run();
+return game.ExitCode;

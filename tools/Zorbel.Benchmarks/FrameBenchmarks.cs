@@ -20,6 +20,8 @@ public class FrameBenchmarks
     public void Setup()
     {
         Log.WriteToConsole = false;
+        // Never touch the player's own save folder.
+        Environment.SetEnvironmentVariable("ZORBEL_DATA_DIR", Path.Combine(Path.GetTempPath(), "zorbel-bench", Guid.NewGuid().ToString("N")));
         _host = new HeadlessHost();
         ZorbelStartup.Run(_host.Runtime);
         var root = new GameObject("board");

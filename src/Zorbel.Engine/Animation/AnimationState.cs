@@ -128,8 +128,9 @@ public sealed class AnimationState
             EndEntry(entry);
             StartEntry(next);
             if (_tracks[track] != next) return;
+            // The leftover was measured at the old entry's speed; the new entry plays it at its own.
+            d = entry.TimeScale == 0 ? 0 : leftover / entry.TimeScale * next.TimeScale;
             entry = next;
-            d = entry.TimeScale == 0 ? 0 : leftover;
         }
     }
 

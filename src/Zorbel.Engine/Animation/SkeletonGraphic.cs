@@ -100,6 +100,17 @@ public sealed class SkeletonGraphic : Graphic
         Skeleton.UpdateWorldTransform();
     }
 
+    /// <summary>The entry playing on track 0.</summary>
+    public TrackEntry? CurrentEntry => AnimationState?.GetCurrent(0);
+
+    /// <summary>Puts every bone and slot back to the rig's setup pose (tracks keep playing from where they are).</summary>
+    public void SetToSetupPose()
+    {
+        if (Skeleton is null) return;
+        Skeleton.SetToSetupPose();
+        Skeleton.UpdateWorldTransform();
+    }
+
     /// <summary>Shorthand: plays the named animation on track 0.</summary>
     public TrackEntry? Play(string animationName, bool loop) => AnimationState?.SetAnimation(0, animationName, loop);
 

@@ -17,6 +17,9 @@ public sealed class TrailRenderer : Graphic
     private double[] _births = new double[32];
     private int _first;
     private int _count;
+    // The last point recorded, even once expired: a trail at rest stays empty rather than re-adding it.
+    private Vector2 _lastPushed;
+    private bool _hasLast;
     private readonly MeshData _mesh = new();
 
     public TrailRenderer() => RaycastTarget = false;
@@ -49,6 +52,7 @@ public sealed class TrailRenderer : Graphic
     {
         _first = 0;
         _count = 0;
+        _hasLast = false;
     }
 
     protected override void OnEnable() => Clear();
@@ -63,8 +67,10 @@ public sealed class TrailRenderer : Graphic
         }
         if (!Emitting) return;
         var p = Head();
-        if (_count > 0 && Vector2.DistanceSquared(p, Last()) < MinVertexDistance * MinVertexDistance) return;
+        if (_hasLast && Vector2.DistanceSquared(p, _lastPushed) < MinVertexDistance * MinVertexDistance) return;
         Push(p, now);
+        _lastPushed = p;
+        _hasLast = true;
     }
 
     private Vector2 Head()

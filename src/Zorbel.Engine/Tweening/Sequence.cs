@@ -105,6 +105,8 @@ public sealed class Sequence : Tween
             var item = _items[i];
             if (item.Tween is { } tween)
             {
+                // A child bound to a destroyed object is left alone; the rest of the sequence plays on.
+                if (tween.OwnerObject is { IsDestroyed: true }) continue;
                 var local = to - item.At;
                 if (local < 0) continue;
                 var nested = tween.NestedDuration;
@@ -125,7 +127,7 @@ public sealed class Sequence : Tween
             var item = _items[i];
             if (item.Tween is { } tween)
             {
-                if (!tween.HasStarted || from < item.At) continue;
+                if (!tween.HasStarted || from < item.At || tween.OwnerObject is { IsDestroyed: true }) continue;
                 tween.GotoTime(Math.Min(Math.Max(0f, to - item.At), tween.NestedDuration), silent);
             }
             else if (!silent && item.At > to && item.At <= from)

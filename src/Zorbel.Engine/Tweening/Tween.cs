@@ -208,8 +208,7 @@ public abstract partial class Tween
         if (loop < _completedLoops) _completedLoops = loop;
 
         var forward = Looping != LoopType.Yoyo || (loop & 1) == 0;
-        if (DurationSeconds <= 0) ApplyAt(forward ? 0 : 0, silent);
-        else ApplyAt(forward ? position : DurationSeconds - position, silent);
+        ApplyAt(forward ? position : DurationSeconds - position, silent);
         if (!Alive) return;
         if (!silent) UpdateCallback?.Invoke();
 

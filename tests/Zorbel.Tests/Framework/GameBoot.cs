@@ -6,6 +6,19 @@ namespace Zorbel.Tests.Framework;
 /// <summary>A headless host that has run the game's start-up routine, as the real game does.</summary>
 public static class GameBoot
 {
+    // One root per test process, removed when the process ends.
+    private static readonly Lazy<string> ProcessDataRoot = new(() =>
+    {
+        var root = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zorbel-tests", Environment.ProcessId.ToString());
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(root, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        };
+        return root;
+    });
+
     public static HeadlessHost Start(int seed = 12345, int width = 720, int height = 1280)
     {
         Zorbel.Engine.Core.Log.WriteToConsole = false;
@@ -28,7 +41,7 @@ public static class GameBoot
     /// <summary>Each boot gets its own empty data folder, so no test reads another's (or the player's) saves.</summary>
     public static string UseFreshDataFolder()
     {
-        var folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zorbel-tests", Environment.ProcessId.ToString(), Guid.NewGuid().ToString("N"));
+        var folder = System.IO.Path.Combine(ProcessDataRoot.Value, Guid.NewGuid().ToString("N"));
         Environment.SetEnvironmentVariable(Zorbel.Platform.DataFolder.OverrideVariable, folder);
         return folder;
     }

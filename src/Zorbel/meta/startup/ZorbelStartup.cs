@@ -1,4 +1,5 @@
 using Zorbel.Content;
+using Zorbel.Engine.Assets;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
 
@@ -18,6 +19,7 @@ public static class ZorbelStartup
     {
         ApplyEditionSettings();
         StartStorageAndResources(runtime);
+        RegisterArt(runtime);
         StartFramework();
         StartAudio(runtime);
         RegisterScenes(runtime.Scenes);
@@ -46,6 +48,12 @@ public static class ZorbelStartup
         ResourceStartup.Start(runtime);
     }
 
+    /// <summary>The sprites painted in code (baked once per process), under their resource names.</summary>
+    private static void RegisterArt(Runtime runtime)
+    {
+        foreach (var (name, sprite) in GameArt.Sprites.Sprites) runtime.Resources.RegisterSprite(name, () => sprite);
+    }
+
     /// <summary>The persistent framework canvas with the timer host on it, and the update hub.</summary>
     private static void StartFramework()
     {
@@ -61,6 +69,6 @@ public static class ZorbelStartup
     /// <summary>Every scene of the game, registered by name and built in code.</summary>
     private static void RegisterScenes(SceneManager scenes)
     {
-        _ = scenes;
+        ShowcaseScene.Register(scenes);
     }
 }

@@ -142,4 +142,44 @@ public class SequenceTests
         host.Step(4);
         Assert.Equal(1, calls);
     }
+
+    [Fact]
+    public void Child_bound_to_a_destroyed_object_is_skipped_and_the_sequence_plays_on()
+    {
+        using var host = Host();
+        var p = new Probe();
+        var ball = new Zorbel.Engine.Core.GameObject("ball");
+        var done = 0;
+        Tweens.Sequence()
+            .Append(ball.TweenLocalMoveX(100f, 1f).SetEase(Ease.Linear))
+            .Join(p.TweenA(1f, 1f))
+            .OnComplete(() => done++);
+        host.Step();
+        Zorbel.Engine.Core.GameObject.Destroy(ball);
+        host.Step(3);
+        Assert.Equal(1f, p.A);
+        Assert.Equal(1, done);
+        Assert.Equal(50f, ball.LocalPosition.X, 3); // destroyed at the end of the second frame, after its last step
+    }
+
+    [Fact]
+    public void Restarting_a_kept_sequence_rewinds_its_children_and_replays_its_callbacks()
+    {
+        using var host = Host();
+        var p = new Probe();
+        var seq = Tweens.Sequence()
+            .AppendCallback(p.Mark(host, "go"))
+            .Append(p.TweenA(1f, 0.5f))
+            .Append(p.TweenB(1f, 0.5f))
+            .SetAutoKill(false);
+        host.Step(5);
+        Assert.True(seq.IsComplete);
+        Assert.Equal((1f, 1f), (p.A, p.B));
+
+        seq.Restart();
+        Assert.Equal((0f, 0f), (p.A, p.B));
+        host.Step();
+        Assert.Equal((0.5f, 0f), (p.A, p.B));
+        Assert.Equal(new[] { "go@0", "go@5" }, p.Calls);
+    }
 }

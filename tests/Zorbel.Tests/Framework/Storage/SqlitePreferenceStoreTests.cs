@@ -52,6 +52,7 @@ public class SqlitePreferenceStoreTests
         store.DeleteAll();
         store.SetInt("c", 3);
         store.Save();
+        Assert.True(File.Exists(store.FilePath + "-wal"), "commits go through the write-ahead log");
         using (var reader = SqlitePreferenceStore.Open(temp.Path)) Assert.Equal(new[] { "c" }, reader.Keys);
         Assert.Equal(2, store.CommitCount);
         store.Save();

@@ -73,9 +73,12 @@ public class StorageCrashTests
             last = int.Parse(line, CultureInfo.InvariantCulture);
         }
         process.Kill(); // SIGKILL: no clean-up code runs
-        // Everything it reported before it died is still in the pipe.
-        while (output.ReadLine() is { } line)
-            if (int.TryParse(line, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) last = n;
+        // Everything it reported before it died is still in the pipe; a line cut off by the kill
+        // (no newline) was never fully reported, so it does not count.
+        var rest = output.ReadToEnd();
+        var complete = rest.LastIndexOf('\n');
+        foreach (var line in rest[..(complete + 1)].Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            last = int.Parse(line, CultureInfo.InvariantCulture);
         process.WaitForExit();
         return (start, last);
     }

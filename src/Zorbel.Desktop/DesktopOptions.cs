@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Zorbel.Desktop;
+
+/// <summary>The command line: --scene NAME, --frames N, --screenshot PATH, --size WxH, --seed N.</summary>
+public sealed record DesktopOptions
+{
+    public string? Scene { get; init; }
+    /// <summary>Quit after this many frames (0: run until closed).</summary>
+    public int Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public (int Width, int Height)? Size { get; init; }
+    public int? Seed { get; init; }
+
+    public const string Usage = "usage: Zorbel.Desktop [--scene NAME] [--frames N] [--screenshot PATH.png] [--size WxH] [--seed N]";
+
+    /// <summary>Parses the arguments; a malformed one throws <see cref="ArgumentException"/> naming it.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new ArgumentException($"{name} needs a value");
+                return args[++i];
+            }
+            options = name switch
+            {
+                "--scene" => options with { Scene = NonEmpty(name, Value()) },
+                "--frames" => options with { Frames = PositiveInt(name, Value()) },
+                "--screenshot" => options with { ScreenshotPath = NonEmpty(name, Value()) },
+                "--size" => options with { Size = ParseSize(Value()) },
+                "--seed" => options with { Seed = ParseInt(name, Value()) },
+                _ => throw new ArgumentException($"unknown option '{name}'"),
+            };
+        }
+        return options;
+    }
+
+    private static string NonEmpty(string name, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new ArgumentException($"{name} needs a value") : value;
+
+    private static int ParseInt(string name, string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new ArgumentException($"{name} expects a whole number, not '{value}'");
+
+    private static int PositiveInt(string name, string value)
+    {
+        var n = ParseInt(name, value);
+        return n > 0 ? n : throw new ArgumentException($"{name} must be positive, not {n}");
+    }
+
+    private static (int, int) ParseSize(string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 64 and <= 8192 && h is >= 64 and <= 8192)
+            return (w, h);
+        throw new ArgumentException($"--size expects WIDTHxHEIGHT between 64 and 8192, not '{value}'");
+    }
+}

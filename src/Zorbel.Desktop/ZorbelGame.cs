@@ -1,0 +1,227 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Zorbel.Content;
+using Zorbel.Desktop.Audio;
+using Zorbel.Desktop.Input;
+using Zorbel.Desktop.Rendering;
+using Zorbel.Desktop.Text;
+using Zorbel.Engine.Audio;
+using Zorbel.Engine.Core;
+using Zorbel.Engine.Device;
+using Zorbel.Engine.Text;
+using Zorbel.Meta;
+
+namespace Zorbel.Desktop;
+
+/// <summary>
+/// The desktop window: a resizable portrait game area letterboxed in the window. Each Update feeds
+/// the mouse, the keyboard and the window size to the engine and runs one engine frame; each Draw
+/// draws the frame's render list.
+/// </summary>
+public sealed class ZorbelGame : Game
+{
+    public const string Title = "Zorbel";
+    /// <summary>The scene opened when none is named on the command line.</summary>
+    public const string DefaultScene = ShowcaseScene.Name;
+
+    private static readonly Color Bars = new(10, 6, 24);
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly DesktopOptions _options;
+    private readonly MouseFeeder _mouse = new();
+    private readonly KeyboardFeeder _keyboard = new();
+    private Runtime? _runtime;
+    private RenderListRenderer? _renderer;
+    private DesktopFonts? _fonts;
+    private MonoGameAudioBackend? _audio;
+    private readonly GamepadVibration _vibration = new();
+    private Letterbox _box;
+    private int _frames;
+    private int _appliedFrameRate;
+    private bool _finishing;
+    private string? _screenshotRequest;
+    private (int Width, int Height) _windowed;
+
+    public ZorbelGame(DesktopOptions options)
+    {
+        _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = false,
+            HardwareModeSwitch = false,
+        };
+        Content.RootDirectory = AppContext.BaseDirectory;
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        Window.AllowUserResizing = true;
+        Window.Title = Title;
+    }
+
+    public int ExitCode { get; private set; }
+
+    /// <summary>The audio backend the host built (silent without a device).</summary>
+    public MonoGameAudioBackend? Audio => _audio;
+
+    public GamepadVibration Vibration => _vibration;
+
+    protected override void Initialize()
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _windowed = _options.Size ?? Letterbox.StartSize(display.Width, display.Height);
+        _graphics.PreferredBackBufferWidth = _windowed.Width;
+        _graphics.PreferredBackBufferHeight = _windowed.Height;
+        _graphics.ApplyChanges();
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        _fonts = LoadFonts();
+        if (_fonts is not null) Fonts.Backend = _fonts;
+        _renderer = new RenderListRenderer(GraphicsDevice, _fonts);
+        _audio = new MonoGameAudioBackend();
+
+        _box = Letterbox.Fit(WindowSize().Width, WindowSize().Height);
+        _runtime = new Runtime(new StopwatchClock(), new RuntimeServices
+        {
+            Random = _options.Seed is { } seed ? new SeededRandom(seed) : null,
+            ScreenWidth = _box.Width,
+            ScreenHeight = _box.Height,
+        });
+        _runtime.Audio = _audio;
+        _runtime.Vibration = _vibration;
+        ZorbelStartup.Run(_runtime);
+        _runtime.Scenes.LoadScene(_options.Scene ?? DefaultScene);
+        ApplyFrameRate();
+    }
+
+    private static DesktopFonts? LoadFonts()
+    {
+        try { return new DesktopFonts(FontFiles.Find()); }
+        catch (Exception e) when (e is InvalidOperationException or IOException)
+        {
+            Log.Error($"text cannot be drawn: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The drawable window size; without a real display the back buffer may differ from the window, and the requested size counts.</summary>
+    private (int Width, int Height) WindowSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width > 0 && bounds.Height > 0 && bounds.Width == pp.BackBufferWidth && bounds.Height == pp.BackBufferHeight)
+            return (bounds.Width, bounds.Height);
+        return _graphics.IsFullScreen ? (pp.BackBufferWidth, pp.BackBufferHeight) : (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var runtime = _runtime!;
+        FollowWindowSize();
+        FeedInput(runtime);
+        ApplyFrameRate();
+        runtime.RunFrame();
+        _audio?.Tick();
+        _vibration.Tick();
+        _frames++;
+        if (runtime.QuitRequested) _finishing = true;
+        if (_options.Frames > 0 && _frames >= _options.Frames) _finishing = true;
+        if (_finishing && _options.ScreenshotPath is null) Exit();
+        base.Update(gameTime);
+    }
+
+    private void FollowWindowSize()
+    {
+        var bounds = Window.ClientBounds;
+        if (!_graphics.IsFullScreen && bounds.Width > 0 && bounds.Height > 0
+            && (bounds.Width != _graphics.PreferredBackBufferWidth || bounds.Height != _graphics.PreferredBackBufferHeight))
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+        var (w, h) = WindowSize();
+        var box = Letterbox.Fit(w, h);
+        if (box == _box) return;
+        if (box.Width != _box.Width || box.Height != _box.Height) _mouse.Cancel(_runtime!.Input);
+        _box = box;
+        _runtime!.Screen.Resize(box.Width, box.Height);
+    }
+
+    private void FeedInput(Runtime runtime)
+    {
+        var mouse = Mouse.GetState(Window);
+        _mouse.Feed(new System.Numerics.Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, _box, runtime.Input);
+        _keyboard.Feed(Keyboard.GetState(), runtime.Input, out var fullScreen, out var screenshot);
+        if (fullScreen) ToggleFullScreen();
+        if (screenshot) _screenshotRequest = Path.Combine(Environment.CurrentDirectory, $"zorbel-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = _windowed.Width;
+            _graphics.PreferredBackBufferHeight = _windowed.Height;
+        }
+        else
+        {
+            _windowed = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = display.Width;
+            _graphics.PreferredBackBufferHeight = display.Height;
+            _graphics.IsFullScreen = true;
+        }
+        _graphics.ApplyChanges();
+    }
+
+    /// <summary>Follows the engine's target frame rate (60 when the game leaves it to the host).</summary>
+    private void ApplyFrameRate()
+    {
+        var rate = _runtime!.Time.TargetFrameRate;
+        if (rate <= 0) rate = 60;
+        rate = Math.Clamp(rate, 10, 240);
+        if (rate == _appliedFrameRate) return;
+        _appliedFrameRate = rate;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var runtime = _runtime!;
+        var renderer = _renderer!;
+        if (_screenshotRequest is not null)
+        {
+            Screenshot.Save(GraphicsDevice, renderer, runtime.RenderList, _box.Width, _box.Height, Bars, _screenshotRequest);
+            _screenshotRequest = null;
+        }
+        if (_finishing && _options.ScreenshotPath is { } path)
+        {
+            if (!Screenshot.Save(GraphicsDevice, renderer, runtime.RenderList, _box.Width, _box.Height, Bars, path)) ExitCode = 1;
+            Exit();
+            return;
+        }
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, Bars, 1f, 0);
+        renderer.Draw(runtime.RenderList, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height));
+        base.Draw(gameTime);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _runtime?.Dispose();
+            _renderer?.Dispose();
+            _audio?.Dispose();
+            _fonts?.Dispose();
+            if (ReferenceEquals(Fonts.Backend, _fonts)) Fonts.Backend = FixedAdvanceFontBackend.Instance;
+        }
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Zorbel.Tests.Desktop;
+
+/// <summary>Runs the built desktop game as a child process, inside the X server there is or a fresh Xvfb.</summary>
+internal static class DesktopProcess
+{
+    private static string App => Path.Combine(AppContext.BaseDirectory, "Zorbel.Desktop.dll");
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static string? XvfbRun => FindOnPath("xvfb-run");
+
+    public static string? XdoTool => FindOnPath("xdotool");
+
+    /// <summary>Why the real window cannot be opened here, or null when it can.</summary>
+    public static string? WhyNoWindow =>
+        HasDisplay || XvfbRun is not null ? null : "no X display: DISPLAY is unset and xvfb-run is not installed";
+
+    public sealed record Result(int ExitCode, string Output);
+
+    public static Process Start(IEnumerable<string> args, IDictionary<string, string>? env = null)
+    {
+        var info = HasDisplay ? new ProcessStartInfo("dotnet") : new ProcessStartInfo(XvfbRun!);
+        if (!HasDisplay)
+        {
+            info.ArgumentList.Add("-a");
+            info.ArgumentList.Add("-s");
+            info.ArgumentList.Add("-screen 0 1280x1024x24");
+            info.ArgumentList.Add("dotnet");
+        }
+        info.ArgumentList.Add(App);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.RedirectStandardOutput = info.RedirectStandardError = true;
+        info.UseShellExecute = false;
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        if (env is not null)
+            foreach (var (k, v) in env) info.Environment[k] = v;
+        return Process.Start(info) ?? throw new InvalidOperationException("the desktop game did not start");
+    }
+
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string>? env = null, int timeoutSeconds = 120)
+    {
+        using var process = Start(args, env);
+        var output = new StringBuilder();
+        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the desktop game did not finish within {timeoutSeconds} s:\n{output}");
+        }
+        process.WaitForExit();
+        lock (output) return new Result(process.ExitCode, output.ToString());
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var path = Path.Combine(dir, name);
+            if (File.Exists(path)) return path;
+        }
+        return null;
+    }
+}
+
+/// <summary>A fact that needs a real window: skipped, visibly, where no X server can be had.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (DesktopProcess.WhyNoWindow is { } why) Skip = why;
+    }
+}
