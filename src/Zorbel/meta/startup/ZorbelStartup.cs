@@ -70,5 +70,6 @@ public static class ZorbelStartup
     private static void RegisterScenes(SceneManager scenes)
     {
         ShowcaseScene.Register(scenes);
+        SoundCheckScene.Register(scenes);
     }
 }

@@ -49,6 +49,7 @@ public class MusicTests(RenderedMusic music) : IClassFixture<RenderedMusic>
                 var seam = Math.Abs(s[c] - s[s.Length - 2 + c]);
                 Assert.True(seam <= 1.5 * local + 1e-4, $"{piece.Name} channel {c}: seam step {seam:F4} against local {local:F4}");
             }
+            Assert.True(Math.Abs(s[0]) < 1e-3 && Math.Abs(s[1]) < 1e-3, $"{piece.Name} starts on a step");
             var tail = Rms(piece, piece.Samples.Length / 2 - piece.SampleRate / 10);
             var head = Rms(piece, 0, piece.SampleRate / 10);
             Assert.True(Math.Abs(Db(tail) - Db(head)) < 12, $"{piece.Name} jumps in level across the seam");

@@ -10,6 +10,7 @@ public static class MusicRenderer
     private const double TailSeconds = 4.0;
     // About −4.5 dBFS: the music sits a few dB under the effects, which play over it.
     private const float PeakTarget = 0.6f;
+    private const double EdgeSeconds = 0.025;
 
     public static SoundBuffer Render(MusicStyle style)
     {
@@ -43,6 +44,9 @@ public static class MusicRenderer
         var w = wetLoop.Samples;
         for (var i = 0; i < mix.Length; i++) mix[i] += w[i];
         dryLoop.NormalizePeak(PeakTarget);
+        // The folded tail makes the loop seamless but starts the first play on a step; short ramps at
+        // both ends start it from silence and keep the seam continuous (a brief dip, never a click).
+        dryLoop.FadeEdges(EdgeSeconds, EdgeSeconds);
         return dryLoop;
     }
 
