@@ -10,7 +10,7 @@ internal static class PopEffects
         var rng = new SynthRandom(11);
         ToneVoice.Sweep(b, 0, 520, 1500, 0.035, WaveShape.Sine, 0.8f, 0.001, 0.045);
         ToneVoice.Sweep(b, 0, 1040, 3000, 0.035, WaveShape.Sine, 0.22f, 0.001, 0.03);
-        NoiseVoice.Burst(b, rng, 0, FilterKind.HighPass, 3500, 3500, 0, 0.7, 0.45f, 0.0005, 0.006);
+        NoiseVoice.Burst(b, rng, 0, FilterKind.BandPass, 4500, 4500, 0, 0.9, 0.5f, 0.0008, 0.006);
         FmVoice.Bell(b, 0.012, 2093, 0.12f, ratio: 2, index: 1, indexDecay: 0.03, decay: 0.06);
         return EffectFinish.Done(b, -2);
     }
