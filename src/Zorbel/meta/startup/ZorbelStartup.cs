@@ -22,6 +22,7 @@ public static class ZorbelStartup
         RegisterArt(runtime);
         StartFramework();
         StartAudio(runtime);
+        RegisterFeedback(runtime);
         RegisterScenes(runtime.Scenes);
         if (!string.IsNullOrEmpty(firstScene)) runtime.Scenes.LoadScene(firstScene);
     }
@@ -65,6 +66,9 @@ public static class ZorbelStartup
 
     /// <summary>The synthesised clips as resources under "Zorbel/audio/"; each is made on its first load.</summary>
     private static void StartAudio(Runtime runtime) => ZorbelSounds.RegisterClips(runtime, GameName);
+
+    /// <summary>The toast and loading overlay templates, under "Zorbel/prefab/other/".</summary>
+    private static void RegisterFeedback(Runtime runtime) => FeedbackTemplates.Register(runtime, GameName);
 
     /// <summary>Every scene of the game, registered by name and built in code.</summary>
     private static void RegisterScenes(SceneManager scenes)
