@@ -42,17 +42,17 @@ public class ResMgrTests
     {
         using var host = GameBoot.Start();
         using var temp = new TempFolder();
-        temp.Write("Zorbel/config/bossLv.json", "[5,10]");
+        temp.Write("Zorbel/sample/sampleTable.json", "[5,10]");
         temp.Write("TamselSDK/config/sdk.txt", "sdk");
         host.Runtime.Resources.AddTextFolder(temp.Path);
 
-        var config = Res.Load<TextAsset>("config/bossLv", true);
-        Assert.Same(config, Res.Load<TextAsset>("config/bossLv", true));
+        var config = Res.Load<TextAsset>("sample/sampleTable", true);
+        Assert.Same(config, Res.Load<TextAsset>("sample/sampleTable", true));
         Assert.Equal("[5,10]", config!.Text);
         Assert.Equal("sdk", Res.Load<TextAsset>("config/sdk", false, true)!.Text);
         Assert.Null(Res.Load<TextAsset>("config/sdk"));
-        Assert.Same(config, Res.LoadByPath<TextAsset>("Zorbel/config/bossLv"));
-        Assert.Equal(new[] { "[5,10]" }, Res.LoadAll<TextAsset>("config").Select(a => a.Text));
+        Assert.Same(config, Res.LoadByPath<TextAsset>("Zorbel/sample/sampleTable"));
+        Assert.Equal(new[] { "[5,10]" }, Res.LoadAll<TextAsset>("sample").Select(a => a.Text));
     }
 
     [Fact]
