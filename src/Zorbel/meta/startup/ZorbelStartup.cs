@@ -73,13 +73,15 @@ public static class ZorbelStartup
 
     /// <summary>
     /// The coin balance (a new install gets <see cref="StartingCoins"/>; a stored balance is never
-    /// topped up) and the check-in week, loaded on every start.
+    /// topped up) and the check-in week, loaded on every start; the time texts' table lookup.
     /// </summary>
     private static void LoadCoinsAndCheckIn()
     {
         TamselSDK_CoinData.CoinInitVal = StartingCoins;
         TamselSDK_CoinData.OnInit();
         TamselSDK_CheckData.OnInit();
+        // Relative times ("3天前") in the player's language; keys the tables lack keep the built-in texts.
+        TamselSDK_TimeTexts.lookup = Zorbel_i18nMgr.getString;
     }
 
     /// <summary>Templates and art made in code, registered under the resource names the game loads.</summary>

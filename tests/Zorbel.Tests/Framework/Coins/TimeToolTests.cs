@@ -109,6 +109,16 @@ public class TimeToolTests
         Assert.Equal("", TamselSDK_TimeTool.DateStringFromNow("not a stamp"));
     }
 
+    [Fact]
+    public void The_game_looks_relative_times_up_in_its_text_table()
+    {
+        using var game = new PlayerGame(Now);
+        Zorbel.Meta.Zorbel_i18nMgr.checkInit();
+        Zorbel.Meta.Zorbel_i18nMgr.labelData[TamselSDK_TimeTexts.HoursAgo] = "#0 hours ago";
+        var stamp = (Now.ToUnixTimeSeconds() - 5 * 3600).ToString();
+        Assert.Equal("5 hours ago", TamselSDK_TimeTool.DateStringFromNow(stamp));
+    }
+
     [Theory]
     [InlineData(TamselSDK_TimeUnit.hour, false, 36f)]
     [InlineData(TamselSDK_TimeUnit.day, false, 1f)]
