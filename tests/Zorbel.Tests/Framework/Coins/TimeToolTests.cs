@@ -90,6 +90,7 @@ public class TimeToolTests
     public void DateStringFromNow_names_the_age_of_a_stamp(long ageSeconds, string expected)
     {
         using var game = new PlayerGame(Now, "Asia/Shanghai");
+        Zorbel.Meta.Zorbel_i18nMgr.setLanguage("zh"); // the table above is the Chinese one
         var stamp = (Now.ToUnixTimeSeconds() - ageSeconds).ToString();
         Assert.Equal(expected, TamselSDK_TimeTool.DateStringFromNow(stamp));
     }
