@@ -22,6 +22,7 @@ public static class ZorbelStartup
         RegisterArt(runtime);
         StartFramework();
         Zorbel.Board.Zorbel_newElementData.Init();
+        RegisterContent(runtime);
         RegisterScenes(runtime.Scenes);
         if (!string.IsNullOrEmpty(firstScene)) runtime.Scenes.LoadScene(firstScene);
     }
@@ -61,6 +62,12 @@ public static class ZorbelStartup
         canvas.GetCanvas();
         canvas.GetOtherInstance<TamselSDKTimer>();
         TamselSDK_MonoMgr.GetInstance();
+    }
+
+    /// <summary>Templates and art made in code, registered under the resource names the game loads.</summary>
+    private static void RegisterContent(Runtime runtime)
+    {
+        PanelTemplates.Register(runtime.Resources);
     }
 
     /// <summary>Every scene of the game, registered by name and built in code.</summary>
