@@ -26,6 +26,8 @@ internal sealed class ShotBoard : IDisposable
     {
         Scene = scene;
         var canvas = scene.Host.Find("Canvas");
+        // The play area takes the pointer, as the game scene's canvas does.
+        canvas.AddComponent<Zorbel.Engine.Ui.GraphicRaycaster>();
         Hud = new GameObject("hud", canvas).AddComponent<Zorbel_gameUIManager>();
         Hud.residueBallNum = 30;
         var controller = scene.Game.GameObject;
