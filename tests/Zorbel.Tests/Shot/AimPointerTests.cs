@@ -155,6 +155,28 @@ public class AimPointerTests
     }
 
     [Fact]
+    public void Tab_swaps_the_tray_only_while_the_aim_may_operate()
+    {
+        using var board = UnderCell(out _);
+        var back = board.Tray("3");
+        var front = board.Tray("2");
+        var host = board.Scene.Host;
+        void tab()
+        {
+            host.Runtime.Input.KeyDown(Key.Tab);
+            host.Step();
+            host.Runtime.Input.KeyUp(Key.Tab);
+            host.Step();
+        }
+
+        tab();
+        Assert.Equal(new[] { back, front }, board.Game.shootBallDataInfo);
+        board.Aim.isShooting = true;
+        tab();
+        Assert.Equal(new[] { back, front }, board.Game.shootBallDataInfo);
+    }
+
+    [Fact]
     public void Space_without_a_shown_aim_fires_along_the_keyboard_angle()
     {
         using var board = UnderCell(out _);
