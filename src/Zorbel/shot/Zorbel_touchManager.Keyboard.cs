@@ -81,5 +81,4 @@ public partial class Zorbel_touchManager
         if (!canShoot) aimByKey();
         onTouchEndCallback();
     }
-
 }

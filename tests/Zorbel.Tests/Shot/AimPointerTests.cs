@@ -155,6 +155,24 @@ public class AimPointerTests
     }
 
     [Fact]
+    public void A_release_during_the_tutorial_sweep_fires_nothing()
+    {
+        using var board = UnderCell(out var column);
+        board.Tray("2");
+        board.Aim.DoRayAniInGuide();
+        board.Scene.Host.Step(30);
+        Assert.True(board.Aim.canShoot); // the sweep shows the line across the board
+        board.Scene.Host.Pointer.Press(column.X, -300).DragTo(new Vector2(column.X, -100), 4).Release();
+        Assert.DoesNotContain("shootbubble", board.Calls.Sounds);
+
+        board.Aim.StopDoRayAniInGuide();
+        board.Scene.Host.StepSeconds(0.3);
+        Assert.False(board.Aim.isInGuide);
+        board.Scene.Host.Pointer.Press(column.X, -300).DragTo(new Vector2(column.X, -100), 4).Release();
+        Assert.Contains("shootbubble", board.Calls.Sounds);
+    }
+
+    [Fact]
     public void Tab_swaps_the_tray_only_while_the_aim_may_operate()
     {
         using var board = UnderCell(out _);
