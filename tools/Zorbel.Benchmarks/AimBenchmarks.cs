@@ -57,6 +57,7 @@ public class AimBenchmarks
 
         _target = Zorbel_Func.circlingMotion(27, 300, _aim.lineStartPos.X, _aim.lineStartPos.Y);
         AimUpdate();
+        DotsRedraw();
         // Start, two walls and the end of the flight short of the landing cell.
         if (_line.ballPoint.Count != 4 || _line.droppoint < 0)
             throw new InvalidOperationException($"the aim does not meet the board after two bounces ({_line.ballPoint.Count} flight points)");
@@ -68,6 +69,14 @@ public class AimBenchmarks
         var info = _aim.getRefractionPoints(_target);
         _line.changeRoad(info);
         return _line.droppoint;
+    }
+
+    /// <summary>One redraw of the shown aim line: the pooled dots along the drawn corners (every frame while aiming).</summary>
+    [Benchmark]
+    public int DotsRedraw()
+    {
+        _line.drawDottedLine();
+        return _line.dotCount;
     }
 
     [GlobalCleanup]

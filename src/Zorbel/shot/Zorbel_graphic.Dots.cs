@@ -16,6 +16,7 @@ public partial class Zorbel_graphic
     private readonly List<GameObject> _taken = new(32);
     private readonly List<GameObject> _pulsing = new(32);
     private bool _previewDirty = true;
+    private int _used;
 
     /// <summary>Dots made so far (the pool's size).</summary>
     public int dotCount => pointPa?.ChildCount ?? 0;
@@ -32,11 +33,16 @@ public partial class Zorbel_graphic
         }
     }
 
+    /// <summary>
+    /// Redraws the line. Dots are handed out from the pool in order and only the ones whose
+    /// visibility changes are switched, so a steady aim switches nothing and allocates nothing.
+    /// </summary>
     public void drawDottedLine()
     {
         isStatic = false;
-        init(false);
+        _used = 0;
         doMoveOneLine(acturllyLinePoint);
+        hideFrom(_used, false);
         drawPreview();
     }
 
@@ -85,18 +91,14 @@ public partial class Zorbel_graphic
             var first = a + dir * offset;
             var n = (int)MathF.Ceiling(Vector3.Distance(first, b) / pitch);
             var carried = offset;
-            var dots = cloneItem(n);
-            for (var i = 0; i < dots.Count; i++)
+            for (var i = 0; i < n; i++)
             {
-                var dot = dots[i];
                 var d = first + dir * (pitch * i);
                 var toB = Vector3.Distance(d, b);
-                if (Vector3.Distance(d, a) + toB > segLen + 1)
-                {
-                    if (rayAniType == Zorbel_ENUM_RayAniType.zoom) Zorbel_ShotPlaceholders.current.lineToScaleStop(dot);
-                    dot.SetActive(false);
-                    continue;
-                }
+                // A dot off the segment (behind its start after the phase wrapped) stays hidden.
+                if (Vector3.Distance(d, a) + toB > segLen + 1) continue;
+                var dot = takeDot();
+                if (dot is null) return;
                 showDot(dot, d);
                 if (rayAniType == Zorbel_ENUM_RayAniType.zoom) _pulsing.Add(dot);
                 carried = rayInterval - toB;
@@ -118,42 +120,50 @@ public partial class Zorbel_graphic
     }
 
     /// <summary>
-    /// <paramref name="len"/> dots, active: inactive children of <see cref="pointPa"/> first, then
-    /// new copies of <see cref="pointPre"/>. The list is reused by the next call.
+    /// <paramref name="len"/> dots, shown: the pool's dots not yet handed out in this redraw first,
+    /// then new copies of <see cref="pointPre"/>. The list is reused by the next call.
     /// </summary>
     public List<GameObject> cloneItem(int len)
     {
         _taken.Clear();
-        if (pointPa is null || pointPre is null) return _taken;
-        for (var i = 0; i < pointPa.ChildCount && _taken.Count < len; i++)
+        for (var i = 0; i < len; i++)
         {
-            var child = pointPa.GetChild(i);
-            if (child.ActiveSelf) continue;
-            child.SetActive(true);
-            _taken.Add(child);
-        }
-        while (_taken.Count < len)
-        {
-            var copy = GameObject.Instantiate(pointPre, pointPa);
-            copy.LocalScale = Vector3.One;
-            copy.SetActive(true);
-            _taken.Add(copy);
+            var dot = takeDot();
+            if (dot is null) break;
+            if (!dot.ActiveSelf) dot.SetActive(true);
+            _taken.Add(dot);
         }
         return _taken;
+    }
+
+    /// <summary>The next dot of the pool for this redraw, made when the pool is used up.</summary>
+    private GameObject? takeDot()
+    {
+        if (pointPa is null || pointPre is null) return null;
+        if (_used < pointPa.ChildCount) return pointPa.GetChild(_used++);
+        var copy = GameObject.Instantiate(pointPre, pointPa);
+        copy.LocalScale = Vector3.One;
+        copy.SetActive(false);
+        _used++;
+        return copy;
+    }
+
+    /// <summary>Hides the dots from index <paramref name="first"/> on, switching only the shown ones.</summary>
+    private void hideFrom(int first, bool stopPulse)
+    {
+        if (pointPa is null) return;
+        for (var i = first; i < pointPa.ChildCount; i++)
+        {
+            var dot = pointPa.GetChild(i);
+            if (stopPulse && rayAniType == Zorbel_ENUM_RayAniType.zoom) Zorbel_ShotPlaceholders.current.lineToScaleStop(dot);
+            if (dot.ActiveSelf) dot.SetActive(false);
+        }
     }
 
     /// <summary>Hides every dot; with <paramref name="isStop"/> their pulse stops too.</summary>
     public void init(bool isStop)
     {
-        if (pointPa is not null)
-        {
-            for (var i = 0; i < pointPa.ChildCount; i++)
-            {
-                var dot = pointPa.GetChild(i);
-                if (isStop && rayAniType == Zorbel_ENUM_RayAniType.zoom) Zorbel_ShotPlaceholders.current.lineToScaleStop(dot);
-                dot.SetActive(false);
-            }
-        }
+        hideFrom(0, isStop);
         if (!isStop) return;
         curScaleTime = 0;
         isDoingScale = false;
@@ -163,14 +173,15 @@ public partial class Zorbel_graphic
     /// <summary>A dot shows the shot's dot image (or its tint), diameter wide, at <paramref name="pos"/>.</summary>
     private void showDot(GameObject dot, Vector3 pos)
     {
+        if (!dot.ActiveSelf) dot.SetActive(true);
         dot.LocalPosition = pos;
         var s = diameter / Zorbel_ballItem.ArtSize;
         dot.LocalScale = new Vector3(s, s, 1);
         var view = dot.GetComponent<Zorbel_ballItem>();
         if (view is null) return;
-        view.ske?.SetActive(false);
+        if (view.ske is { ActiveSelf: true } ske) ske.SetActive(false);
         if (view.img is not { } img) return;
-        img.SetActive(true);
+        if (!img.ActiveSelf) img.SetActive(true);
         if (img.GetComponent<Graphic>() is not { } graphic) return;
         if (graphic is Image image) image.Sprite = curShootBallSkin;
         graphic.Color = curShootBallSkin is null ? curShootBallTint : Engine.Rendering.Color.White;
