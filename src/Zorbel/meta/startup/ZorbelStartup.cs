@@ -21,6 +21,7 @@ public static class ZorbelStartup
         StartStorageAndResources(runtime);
         RegisterArt(runtime);
         StartFramework();
+        Zorbel.Board.Zorbel_newElementData.Init();
         RegisterScenes(runtime.Scenes);
         if (!string.IsNullOrEmpty(firstScene)) runtime.Scenes.LoadScene(firstScene);
     }

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Zorbel.Engine.Core;
+using Zorbel.Engine.Ui;
+
+namespace Zorbel.Board;
+
+/// <summary>
+/// The on-screen view of one ball on the board, in the tray or in flight. This file holds the
+/// view's state and its template; set-up, animations and the flight live in files of their own.
+/// </summary>
+public partial class Zorbel_ballItem : Component
+{
+    /// <summary>Image art of the ball (a plain tinted quad until sprites arrive).</summary>
+    [SerializeField] public GameObject? img;
+
+    /// <summary>Skeletal art of the ball; exactly one of the two is active.</summary>
+    [SerializeField] public GameObject? ske;
+
+    /// <summary>Inner node holding the art; shaken, bumped and faded.</summary>
+    [SerializeField] public GameObject? shakeObj;
+
+    public GameObject? converImgObj;
+    public GameObject? giftObj;
+    public bool idBeDestory;
+    public bool isShooting;
+    public bool isAniCallBack;
+    public Zorbel_originalBallTypeProperty curOriginalInfo;
+    public Zorbel_coverTypeProperty curcoverInfo;
+    public string actuallyColorHex = "#FFFFFF";
+    public string actuallyID = "";
+    public int ballInd;
+    public string sortInd = "";
+    public float convertObjDisX;
+    public float convertObjDisY;
+
+    /// <summary>Size of the ball art the scale is measured against.</summary>
+    public const float ArtSize = 80f;
+
+    protected override void Awake()
+    {
+        Meta.Zorbel_GlobalValue.sortInd++;
+        sortInd = "ballScr" + Meta.Zorbel_GlobalValue.sortInd;
+    }
+
+    /// <summary>The ball view template: a root with the view component, an art node and a plain image under it.</summary>
+    public static GameObject CreatePlainTemplate()
+    {
+        var root = GameObject.CreateTemplate("ballPre");
+        root.AddRect(ArtSize, ArtSize);
+        var shake = new GameObject("shakeObj", root);
+        shake.AddRect(ArtSize, ArtSize);
+        var image = new GameObject("img", shake);
+        image.AddRect(ArtSize, ArtSize);
+        var graphic = image.AddComponent<Graphic>();
+        graphic.RaycastTarget = false;
+        var view = root.AddComponent<Zorbel_ballItem>();
+        view.img = image;
+        view.shakeObj = shake;
+        root.LocalPosition = Vector3.Zero;
+        return root;
+    }
+}

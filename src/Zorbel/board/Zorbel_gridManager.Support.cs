@@ -1,0 +1,167 @@
+using Zorbel.Engine.Core;
+using Zorbel.Framework;
+using Zorbel.Play;
+
+namespace Zorbel.Board;
+
+/// <summary>
+/// The support search: a ball stays when it is connected to a ball of row 0 through touching
+/// balls of any kind and colour; every other ball leaves the board and is reported. The working
+/// state lives in fields, so the search is synchronous and not re-entrant.
+/// </summary>
+public partial class Zorbel_gridManager
+{
+    /// <summary>A flood is running; a second one started from inside its report is refused.</summary>
+    public bool findBallSamveInSideByIndex2HasValuation;
+
+    public List<Zorbel_BallInfoData> tempFixedBall = new();
+    public Action<List<Zorbel_BallInfoData>>? tempResovel;
+    public List<Zorbel_BallInfoData> tempEliminateBall = new();
+    public bool tempUseFixedBall;
+
+    private readonly HashSet<Zorbel_BallInfoData> _reached = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Zorbel_BallInfoData> _snapshot = new();
+    private readonly List<int> _frontierA = new();
+    private readonly List<int> _frontierB = new();
+    private static readonly List<Zorbel_BallInfoData> NoAnchors = new();
+
+    /// <summary>
+    /// Removes every ball not connected to row 0 from the board and reports it: to the tray's
+    /// colours, to <paramref name="resovel"/>, and, with <paramref name="idDoDropAtOnce"/>, by
+    /// letting each fall at once. The board then settles, after <paramref name="otherDelayTime"/>
+    /// when <paramref name="isDelayKeep"/> is set.
+    /// </summary>
+    public void findHasConnectFirstLineBall(float otherDelayTime, bool idDoDropAtOnce, Action<List<Zorbel_BallInfoData>>? resovel,
+        bool isDelayKeep, List<Zorbel_BallInfoData>? fixedBall = null)
+    {
+        var operate = Zorbel_gridOperateManager.instance;
+        if (operate is null || findBallSamveInSideByIndex2HasValuation) return;
+        _snapshot.Clear();
+        _snapshot.AddRange(operate.allBall);
+
+        var seeds = new List<Zorbel_BallInfoData>();
+        var frontier = new List<int>();
+        if (gridBallInfo.TryGetValue(0, out var row0))
+        {
+            foreach (var ball in row0.Values)
+            {
+                seeds.Add(ball);
+                frontier.Add(ball.gridInfo.curInd);
+            }
+        }
+
+        findBallSamveInSideByIndex2(seeds, frontier, fixedBall ?? NoAnchors, null);
+
+        var dropped = new List<Zorbel_BallInfoData>();
+        var hooks = Zorbel_RulePlaceholders.current;
+        foreach (var ball in _snapshot)
+        {
+            if (_reached.Contains(ball)) continue;
+            if (ball.hasGift) hooks.setCanOpenFewPubbleFalse();
+            dropped.Add(ball);
+            operate.removeBallInGrid(ball);
+            if (idDoDropAtOnce) operate.doDrop(ball, otherDelayTime);
+        }
+        _snapshot.Clear();
+
+        hooks.changeShootBallID();
+        if (idDoDropAtOnce)
+        {
+            hooks.playSound("bubbledrop");
+            Log.Info("掉落：" + dropped.Count);
+            hooks.judgeGameEnd();
+        }
+        resovel?.Invoke(dropped);
+
+        if (isDelayKeep) TamselSDKTimer.Once(otherDelayTime, settleBoard, GameObject);
+        else settleBoard();
+    }
+
+    /// <summary>
+    /// The connectivity flood: every ball reachable from the frontier through touching balls, views
+    /// not required, added to <paramref name="eliminateBall"/>; then the clusters of the anchor
+    /// balls; then the report.
+    /// </summary>
+    public void findBallSamveInSideByIndex2(List<Zorbel_BallInfoData> eliminateBall, List<int> nextJudgeGrid,
+        List<Zorbel_BallInfoData> fixedBall, Action<List<Zorbel_BallInfoData>>? resovel)
+    {
+        if (findBallSamveInSideByIndex2HasValuation)
+        {
+            Log.Error("support search started again from inside its own report");
+            return;
+        }
+        findBallSamveInSideByIndex2HasValuation = true;
+        tempEliminateBall = eliminateBall;
+        tempFixedBall = fixedBall;
+        tempResovel = resovel;
+        tempUseFixedBall = fixedBall.Count > 0;
+
+        _reached.Clear();
+        foreach (var ball in eliminateBall) _reached.Add(ball);
+        var frontier = _frontierA;
+        var next = _frontierB;
+        frontier.Clear();
+        frontier.AddRange(nextJudgeGrid);
+        while (frontier.Count > 0)
+        {
+            next.Clear();
+            foreach (var index in frontier)
+            {
+                _touching.Clear();
+                addTouchingBalls(index, _touching);
+                foreach (var ball in _touching)
+                {
+                    if (!_reached.Add(ball)) continue;
+                    eliminateBall.Add(ball);
+                    next.Add(ball.gridInfo.curInd);
+                }
+            }
+            (frontier, next) = (next, frontier);
+        }
+
+        if (tempUseFixedBall) findFixBall();
+        findBallSamveInSideByIndex2HasValuation = false;
+        var report = tempResovel;
+        tempResovel = null;
+        report?.Invoke(eliminateBall);
+    }
+
+    /// <summary>Adds the whole cluster of every anchor ball to the supported set, one anchor at a time.</summary>
+    public void findFixBall()
+    {
+        foreach (var anchor in tempFixedBall)
+        {
+            var cluster = new List<Zorbel_BallInfoData> { anchor };
+            findBallConnectOne(cluster, new List<Zorbel_BallInfoData> { anchor }, new List<Zorbel_BallInfoData> { anchor }, null);
+            foreach (var ball in cluster)
+            {
+                if (_reached.Add(ball)) tempEliminateBall.Add(ball);
+            }
+        }
+    }
+
+    /// <summary>Flood through touching balls with a view, from the frontier balls, into <paramref name="eliminateBall"/>.</summary>
+    public void findBallConnectOne(List<Zorbel_BallInfoData> eliminateBall, List<Zorbel_BallInfoData> hasFindBall,
+        List<Zorbel_BallInfoData> nextJudgeGridBall, Action<List<Zorbel_BallInfoData>>? resovel)
+    {
+        var frontier = nextJudgeGridBall;
+        while (frontier.Count > 0)
+        {
+            var next = new List<Zorbel_BallInfoData>();
+            foreach (var from in frontier)
+            {
+                foreach (var ball in findBallInSideOneCycle(from.gridInfo))
+                {
+                    if (!eliminateBall.Contains(ball)) eliminateBall.Add(ball);
+                    if (hasFindBall.Contains(ball)) continue;
+                    hasFindBall.Add(ball);
+                    next.Add(ball);
+                }
+            }
+            frontier = next;
+        }
+        resovel?.Invoke(eliminateBall);
+    }
+
+    private void settleBoard() => Zorbel_GameManager.instance?.moveBallPaKeep(false, null, BoardEase.OutCubic);
+}

@@ -1,0 +1,130 @@
+using Zorbel.Framework;
+using Zorbel.Play;
+
+namespace Zorbel.Board;
+
+/// <summary>
+/// Removal: every listed ball is removed, or its cover takes a hit, and the support search runs
+/// at once. Its unsupported balls fall at the later of the search report and 0.06 s.
+/// </summary>
+public partial class Zorbel_gridOperateManager
+{
+    /// <summary>Delay after a removal before its unsupported balls may fall.</summary>
+    public const float DropReleaseDelay = 0.06f;
+
+    /// <summary>Score of the first ball removed by a normal shot; each further one scores 5 more.</summary>
+    public const float FirstRemovalScore = 10;
+
+    /// <summary>Score of each ball removed by a special ball or a booster.</summary>
+    public const float SpecialRemovalScore = 20;
+
+    /// <summary>
+    /// Removes or hits every ball of <paramref name="eliminateBall"/> because of
+    /// <paramref name="curBall"/>, then runs the support search and arms the drop.
+    /// <paramref name="type"/> 0 and 1 blast the views, 2 and above fade them.
+    /// </summary>
+    public void eliminateBall(List<Zorbel_BallInfoData> eliminateBall, Zorbel_BallInfoData curBall, bool isFullyEliAll,
+        float otherDelayTime, int type, bool isShowEff)
+    {
+        _ = isFullyEliAll;
+        var hooks = Zorbel_RulePlaceholders.current;
+        tempOtherDelayTime = otherDelayTime;
+        tempCanDrop = false;
+        tempFindDropOver = false;
+        tempDropBall = new List<Zorbel_BallInfoData>();
+
+        var isSpecial = curBall.ballTypeInShoot != Zorbel_ENUM_originalBallType.normalBall;
+        var isUniversal = curBall.ballTypeInShoot == Zorbel_ENUM_originalBallType.universalBall;
+        var score = isSpecial ? SpecialRemovalScore : FirstRemovalScore;
+        var color = curBall.curInfo.curOriginalInfo.colorInfo.color;
+        var soundPlayed = false;
+        var removed = 0;
+
+        foreach (var ball in eliminateBall)
+        {
+            var cover = ball.curInfo.curcoverInfo;
+            var coverGone = cover.eliTimes == ball.eliStartueInd;
+            if (coverGone && (isSpecial || ball.curInfo.curOriginalInfo.isBeInitiative))
+            {
+                removeBallInGrid(ball);
+                if (hasView(ball))
+                {
+                    var view = ball.ball!;
+                    if (type >= 2)
+                    {
+                        if (isUniversal) color = ball.curInfo.curOriginalInfo.colorInfo.color;
+                        hooks.doEliminateBall(view, !soundPlayed, score, color, otherDelayTime, isShowEff);
+                        soundPlayed = true;
+                    }
+                    else
+                    {
+                        hooks.beBomb(view, score, otherDelayTime, type);
+                    }
+                }
+                else
+                {
+                    haveNoBallDoDestory(score, ball.hasGift);
+                }
+                removed++;
+                if (!isSpecial) score += 5;
+            }
+            else if (isSpecial || (cover.type != Zorbel_ENUM_coverType.none && !cover.isCantBeNorEli))
+            {
+                removeExtendBall(ball);
+                ball.eliStartueInd++;
+                if (hasView(ball)) hooks.doEliminateBallOneStemp(ball.ball!, otherDelayTime, ball.eliStartueInd - 1);
+            }
+        }
+
+        TamselSDKTimer.Once(otherDelayTime, hooks.vibrate, GameObject);
+        TamselSDKTimer.Once(DropReleaseDelay, releaseDropAfterDelay, GameObject);
+        Zorbel_gridManager.instance?.findHasConnectFirstLineBall(otherDelayTime, false, onRemovalSupportReport, false);
+
+        if (isSpecial) hooks.addPropScore(removed);
+        var manager = Zorbel_GameManager.instance;
+        if (manager is not null) manager.comboNum = removed > 0 ? manager.comboNum + 1 : 0;
+    }
+
+    /// <summary>Scores a removed ball that has no view; a gift ball opens the gift box 0.3 s later.</summary>
+    public void haveNoBallDoDestory(float score, bool hasGift)
+    {
+        var hooks = Zorbel_RulePlaceholders.current;
+        hooks.showScore(score);
+        if (!hasGift) return;
+        TamselSDKTimer.Once(0.3f, () =>
+        {
+            hooks.ShowGameParticle(false);
+            hooks.openGiftBoxAward();
+        }, GameObject);
+    }
+
+    /// <summary>Takes a ball out of its spreading-cover group, when it is there.</summary>
+    public void removeExtendBall(Zorbel_BallInfoData removeBall)
+    {
+        if (extendAllList.TryGetValue(removeBall.extendInd, out var group)) group.Remove(removeBall);
+    }
+
+    /// <summary>The spelling of the ball operator's interface: the cell is the ball's own.</summary>
+    public void removeBallInGrid(int line, int lie, Zorbel_BallInfoData ball)
+    {
+        _ = line;
+        _ = lie;
+        removeBallInGrid(ball);
+    }
+
+    private void releaseDropAfterDelay()
+    {
+        tempCanDrop = true;
+        doDrop();
+    }
+
+    private void onRemovalSupportReport(List<Zorbel_BallInfoData> dropped)
+    {
+        tempDropBall = dropped;
+        tempFindDropOver = true;
+        doDrop();
+        var hooks = Zorbel_RulePlaceholders.current;
+        hooks.setCanShooting();
+        hooks.judgeGameEnd();
+    }
+}

@@ -1,0 +1,85 @@
+using System.Text.Json;
+using Zorbel.Engine.Core;
+
+namespace Zorbel.Meta;
+
+/// <summary>
+/// The game's tunable tables, read from their text resources on first use and kept for the life
+/// of the process. A missing or malformed table is logged and answered with an empty one, which
+/// the next call tries to read again.
+/// </summary>
+public static class Zorbel_ConfigManager
+{
+    private static List<string> bossLv = new();
+    private static HashSet<string> bossLvSet = new();
+    private static Zorbel_Str_gameSystemConfig? gameSystemConfig;
+    private static List<Zorbel_Str_shopConfig> shopConfig = new();
+    private static Zorbel_Str_successBoxConfig? successBoxConfig;
+
+    /// <summary>Where the text comes from; tests count and replace the reads.</summary>
+    internal static Func<string, string?> loadText = Zorbel_TextSource.Load;
+
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
+    static Zorbel_ConfigManager() => EngineStatics.Register(static () =>
+    {
+        bossLv = new List<string>();
+        bossLvSet = new HashSet<string>();
+        gameSystemConfig = null;
+        shopConfig = new List<Zorbel_Str_shopConfig>();
+        successBoxConfig = null;
+        loadText = Zorbel_TextSource.Load;
+    });
+
+    public static List<string> GetBossLv()
+    {
+        if (bossLv.Count > 0) return bossLv;
+        bossLv = Read<List<string>>("config/bossLv") ?? new List<string>();
+        bossLvSet = new HashSet<string>(bossLv);
+        return bossLv;
+    }
+
+    public static bool JudgeIsBossLv(int lv)
+    {
+        GetBossLv();
+        return bossLvSet.Contains(lv.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    public static Zorbel_Str_gameSystemConfig GetGameSystemConfig()
+    {
+        gameSystemConfig ??= Read<Zorbel_Str_gameSystemConfig>("config/gameSystemConfig");
+        return gameSystemConfig ?? new Zorbel_Str_gameSystemConfig();
+    }
+
+    public static List<Zorbel_Str_shopConfig> GetShopConfig()
+    {
+        if (shopConfig.Count > 0) return shopConfig;
+        shopConfig = Read<List<Zorbel_Str_shopConfig>>("config/shopConfig") ?? new List<Zorbel_Str_shopConfig>();
+        return shopConfig;
+    }
+
+    public static Zorbel_Str_successBoxConfig GetSuccessBoxConfig()
+    {
+        successBoxConfig ??= Read<Zorbel_Str_successBoxConfig>("config/successBoxConfig");
+        return successBoxConfig ?? new Zorbel_Str_successBoxConfig();
+    }
+
+    private static T? Read<T>(string path) where T : class
+    {
+        var text = loadText(path);
+        if (text is null)
+        {
+            Log.Error("配置缺失: " + path);
+            return null;
+        }
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Options);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException)
+        {
+            Log.Error("配置解析失败: " + path + " " + e.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,142 @@
+using Zorbel.Board;
+using Zorbel.Engine.Core;
+using Zorbel.Framework;
+using Zorbel.Meta;
+
+namespace Zorbel.Play;
+
+/// <summary>Starting a level: the shown level, its record, the check that it can start, and the reset before the build.</summary>
+public partial class Zorbel_GameManager
+{
+    /// <summary>Sets the shown level and starts it, after its tutorial when one is shown first.</summary>
+    public void gameInit(int lv)
+    {
+        curLV = lv;
+        if (isShowInGameBefore) showGuide(true);
+        else gameStart();
+    }
+
+    /// <summary>Shows the level's tutorial if it has one; otherwise starts the level or makes it playable.</summary>
+    public void showGuide(bool isDoStart)
+    {
+        var key = curLV.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (getCurLvGuideInfo(key) is not null)
+        {
+            showGuidePanel(key);
+            return;
+        }
+        if (isDoStart)
+        {
+            gameStart();
+            return;
+        }
+        setStarBoxButton(true);
+        isGameStart = true;
+    }
+
+    /// <summary>
+    /// (Re)starts level <see cref="curLV"/> from its file. A build still running from an earlier
+    /// start (a quick retry) is cancelled first, so two builds never interleave. A level that
+    /// cannot start is logged, reported through <see cref="onLevelCannotStart"/> and leaves the
+    /// board as it was.
+    /// </summary>
+    public void gameStart()
+    {
+        cancelBuild();
+        dotGameStart(curLV);
+        setStarBoxButton(false);
+        hudClearGameParticle();
+        hudHideBottomUI(0);
+        hasDrop = false;
+        isFirstLvAndInGuide = false;
+
+        var dataLevel = curLV > Zorbel_GlobalValue.biggestLV ? Zorbel_levelData.calculateActurllyLv(curLV, true) : curLV;
+        isGameStart = false;
+        var record = fetchLevelRecord(dataLevel, out var reason);
+        if (record is null || !canStart(record.Value, out reason))
+        {
+            levelCannotStart(dataLevel, reason);
+            return;
+        }
+        curLevelData = record.Value;
+
+        gameEndType = 0;
+        clearShootBall();
+        Zorbel_Func.ClearChildren(ballPa);
+        hudGameInit(curLevelData.rec[..3], curLevelData.num, curLV);
+        isDoGameEnd = false;
+        Zorbel_gridOperateManager.instance?.clearData();
+        aimGameInit();
+        var frame = Runtime.Current?.Time.DeltaTime ?? 0f;
+        scheduleBuildStep(frame, CloneElementInGame);
+    }
+
+    /// <summary>Whether a record can be built: three star thresholds, a board text, every cell an element id, no row wider than the board.</summary>
+    public bool canStart(in Zorbel_Stct_levelData record, out string reason)
+    {
+        reason = "";
+        if (record.rec.Length < 3)
+        {
+            reason = "\"rec\" holds " + record.rec.Length + " entries, three are needed";
+            return false;
+        }
+        if (string.IsNullOrEmpty(record.data))
+        {
+            reason = "the level has no board text";
+            return false;
+        }
+        var rows = record.data.Split('|');
+        for (var r = 0; r < rows.Length; r++)
+        {
+            var cells = rows[r].Split(',');
+            if (cells.Length > curNumCanPut)
+            {
+                reason = "row " + r + " holds " + cells.Length + " cells, the board has room for " + curNumCanPut;
+                return false;
+            }
+            for (var c = 0; c < cells.Length; c++)
+            {
+                if (cells[c] == "0" || Zorbel_newElementData.isDecodable(cells[c])) continue;
+                reason = "cell (" + r + ", " + c + ") holds '" + cells[c] + "', which is not an element id";
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private void levelCannotStart(int dataLevel, string reason)
+    {
+        Log.Error("关卡无法开始 level " + curLV + " (data level " + dataLevel + "): " + reason);
+        try { onLevelCannotStart?.Invoke(curLV, reason); }
+        catch (Exception e) { Log.Exception(e, "level notice failed"); }
+    }
+
+    /// <summary>Sets the end state of a level back to "running".</summary>
+    public void gameDataInit() => gameEndType = 0;
+
+    // ----- the staged build's timers -----
+
+    private readonly List<int> buildTimers = new();
+    private int buildGeneration;
+
+    /// <summary>Runs a build step after <paramref name="seconds"/>, unless a newer start has cancelled this build.</summary>
+    private void scheduleBuildStep(float seconds, Action step)
+    {
+        var generation = buildGeneration;
+        buildTimers.Add(TamselSDKTimer.Once(seconds, () =>
+        {
+            if (generation == buildGeneration) step();
+        }, GameObject));
+    }
+
+    /// <summary>Drops every pending step of a running build.</summary>
+    private void cancelBuild()
+    {
+        buildGeneration++;
+        foreach (var id in buildTimers) TamselSDKTimer.removeTimer(id);
+        buildTimers.Clear();
+    }
+
+    /// <summary>Whether the board build of the current start is still running.</summary>
+    public bool isBuilding { get; private set; }
+}
