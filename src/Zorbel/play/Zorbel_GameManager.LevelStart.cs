@@ -108,6 +108,8 @@ public partial class Zorbel_GameManager
     private void levelCannotStart(int dataLevel, string reason)
     {
         Log.Error("关卡无法开始 level " + curLV + " (data level " + dataLevel + "): " + reason);
+        // The player is told in words, and can go on: the previous board stays as it was.
+        TamselSDK_CommonSimpleTool.ShowToast(Zorbel_i18nMgr.getString("levelLoadFailed"));
         try { onLevelCannotStart?.Invoke(curLV, reason); }
         catch (Exception e) { Log.Exception(e, "level notice failed"); }
     }

@@ -23,6 +23,8 @@ public static class ZorbelStartup
         StartFramework();
         RegisterContent(runtime);
         LoadGameTables();
+        StartAudio(runtime);
+        RegisterFeedback(runtime);
         RegisterScenes(runtime.Scenes);
         if (!string.IsNullOrEmpty(firstScene)) runtime.Scenes.LoadScene(firstScene);
     }
@@ -73,10 +75,27 @@ public static class ZorbelStartup
 
     /// <summary>The game's static tables: the element catalogue.</summary>
     private static void LoadGameTables() => Zorbel.Board.Zorbel_newElementData.Init();
+    private static Task? _soundWarmUp;
+
+    /// <summary>
+    /// The synthesised clips as resources under "Zorbel/audio/", the audio manager with the sound
+    /// table and its switches, and (once per process, off the main thread) every clip rendered ahead
+    /// of its first play, so the first piece of music never stalls a frame.
+    /// </summary>
+    private static void StartAudio(Runtime runtime)
+    {
+        ZorbelSounds.RegisterClips(runtime, GameName);
+        ZorbelSounds.InitAudioManager();
+        _soundWarmUp ??= Zorbel_SoundBank.WarmUpAsync(includeMusic: true);
+    }
+
+    /// <summary>The toast and loading overlay templates, under "Zorbel/prefab/other/".</summary>
+    private static void RegisterFeedback(Runtime runtime) => FeedbackTemplates.Register(runtime, GameName);
 
     /// <summary>Every scene of the game, registered by name and built in code.</summary>
     private static void RegisterScenes(SceneManager scenes)
     {
         ShowcaseScene.Register(scenes);
+        SoundCheckScene.Register(scenes);
     }
 }

@@ -24,16 +24,29 @@ public class StorageMgrTests
         return seen;
     }
 
+    /// <summary>
+    /// A boot whose event listeners are gone, so only the storage's own events are recorded (the
+    /// audio manager re-reads a switch when it changes, which adds reads of its own).
+    /// </summary>
+    private static Zorbel.Engine.Testing.HeadlessHost BootWithoutListeners()
+    {
+        var host = GameBoot.Start();
+        TamselSDK_EventCenter.GetInstance().Clear();
+        return host;
+    }
+
     [Fact]
     public void A_first_read_writes_the_default_under_the_prefixed_key_and_registers_it()
     {
         using var host = GameBoot.Start();
+        var atBoot = StoredRegistry(); // the audio switches the boot itself reads
         Assert.Equal(0, Storage.GetInt("comeInGameTimes", 0, true));
         Assert.True(Storage.store.HasKey("ZorbelcomeInGameTimes"));
         Assert.Equal(0, Storage.store.GetInt("ZorbelcomeInGameTimes", -1));
         Assert.False(Storage.onFileBase!.HasKey("ZorbelcomeInGameTimes"));
 
-        Assert.Equal(new Dictionary<string, string> { ["ZorbelcomeInGameTimes"] = "int" }, StoredRegistry());
+        var added = StoredRegistry().Where(e => !atBoot.ContainsKey(e.Key)).ToDictionary(e => e.Key, e => e.Value);
+        Assert.Equal(new Dictionary<string, string> { ["ZorbelcomeInGameTimes"] = "int" }, added);
 
         Assert.Equal(0, Storage.GetObject("curBoxAwardInd", 0, true, false));
         Assert.Equal("0", Storage.store.GetString("ZorbelcurBoxAwardInd", ""));
@@ -41,7 +54,7 @@ public class StorageMgrTests
 
         Storage.SetFloat("Key_AudioVol", 0.5f, false);
         Assert.Equal("float", Storage.GetAllKey()["Key_AudioVol"]);
-        Assert.Equal(3, StoredRegistry().Count);
+        Assert.Equal(atBoot.Count + 3, StoredRegistry().Count);
     }
 
     [Fact]
@@ -140,7 +153,7 @@ public class StorageMgrTests
     [InlineData("tempLV", true, "ON_STORAGE_CHANGE")]
     public void Deleting_a_registered_key_raises_its_events(string key, bool addPrefix, string expected)
     {
-        using var host = GameBoot.Start();
+        using var host = BootWithoutListeners();
         Storage.SetInt(key, 1, addPrefix);
         var seen = ListenToAll();
         TamselSDK_StorageMgr.reloadCoinBalance = () => seen.Add("reload");
@@ -153,7 +166,7 @@ public class StorageMgrTests
     [Fact]
     public void Deleting_everything_raises_every_switch_event_in_order_and_the_old_values_do_not_come_back()
     {
-        using var host = GameBoot.Start();
+        using var host = BootWithoutListeners();
         Storage.SetInt("Key_Gold", 900, false);
         Storage.SetInt("tempLV", 30);
         var seen = ListenToAll();

@@ -1,0 +1,62 @@
+using Zorbel.Engine.Audio;
+using Zorbel.Engine.Core;
+
+namespace Zorbel.Content;
+
+/// <summary>
+/// The game's sounds by name ("clearbubble", "coin", "bgm1" …) as engine clips. Effects are small and
+/// can be made together at loading time; music is rendered on its first request (or in the
+/// background by <see cref="WarmUp"/>). Clips are cached per runtime, the PCM behind them per process.
+/// </summary>
+public sealed class Zorbel_SoundBank
+{
+    private static Zorbel_SoundBank? _shared;
+    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly object _gate = new();
+
+    static Zorbel_SoundBank() => EngineStatics.Register(() => _shared = null);
+
+    /// <summary>The bank of the current runtime.</summary>
+    public static Zorbel_SoundBank Shared => _shared ??= new Zorbel_SoundBank();
+
+    /// <summary>Every name the bank can make.</summary>
+    public static IEnumerable<string> Names => SoundRecipes.Names;
+
+    public static bool Has(string name) => SoundRecipes.Has(name);
+
+    /// <summary>The clip of <paramref name="name"/>, made on first request; null for a name the game has no sound for.</summary>
+    public AudioClip? GetClip(string name)
+    {
+        lock (_gate)
+        {
+            if (_clips.TryGetValue(name, out var clip)) return clip;
+        }
+        var pcm = SoundRecipes.Get(name);
+        if (pcm is null) return null;
+        lock (_gate)
+        {
+            if (!_clips.TryGetValue(name, out var clip))
+            {
+                clip = pcm.ToClip(name);
+                _clips[name] = clip;
+            }
+            return clip;
+        }
+    }
+
+    /// <summary>Synthesises a sound again, bypassing every cache: for measurements and tools.</summary>
+    public static SoundBuffer? RenderFresh(string name) => SoundRecipes.RenderFresh(name);
+
+    /// <summary>Makes every effect now (and the music too when asked), spread over the machine's cores.</summary>
+    public static void WarmUp(bool includeMusic)
+    {
+        var names = new List<string>();
+        foreach (var entry in ZorbelSoundTable.Effects) names.Add(entry.Name);
+        if (includeMusic)
+            foreach (var entry in ZorbelSoundTable.Music) names.Add(entry.Name);
+        Parallel.ForEach(names, name => SoundRecipes.Get(name));
+    }
+
+    /// <summary><see cref="WarmUp"/> off the main thread, so the loading scene keeps drawing while the music renders.</summary>
+    public static Task WarmUpAsync(bool includeMusic) => Task.Run(() => WarmUp(includeMusic));
+}

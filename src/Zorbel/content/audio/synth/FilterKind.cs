@@ -1,0 +1,8 @@
+namespace Zorbel.Content;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

@@ -1,0 +1,107 @@
+using System.Text;
+using System.Text.Json;
+using Zorbel.Engine.Assets;
+using Zorbel.Engine.Core;
+using Zorbel.Engine.Rendering;
+using Zorbel.Framework;
+
+namespace Zorbel.Meta;
+
+/// <summary>
+/// Serves the texts and images of the current language by key. The language comes from the device
+/// on first use; the text table is "i18n/res/label/" + language in the game's folder, images live
+/// under "i18n/res/sprite/" + language. Every text lookup loads the table first, so a toast asked
+/// for before any label has shown still gets its text.
+/// </summary>
+public static class Zorbel_i18nMgr
+{
+    public static string language = "";
+    public static Dictionary<string, string> labelData = new(StringComparer.Ordinal);
+    public static readonly List<Zorbel_i18nLabel> labelArr = new();
+    public static readonly List<Zorbel_i18nSprite> spriteArr = new();
+
+    static Zorbel_i18nMgr() => EngineStatics.Register(static () =>
+    {
+        language = "";
+        labelData = new Dictionary<string, string>(StringComparer.Ordinal);
+        labelArr.Clear();
+        spriteArr.Clear();
+    });
+
+    /// <summary>Picks the language from the device when none is chosen yet.</summary>
+    public static void checkInit()
+    {
+        if (language == "") setLanguage(LanguageChoice.Current());
+    }
+
+    /// <summary>Switches to <paramref name="lan"/>, reloads its table and refreshes every label and image.</summary>
+    public static void setLanguage(string lan)
+    {
+        if (lan == language) return;
+        language = lan;
+        ReloadTable();
+        foreach (var sprite in spriteArr.ToArray()) sprite.ShowSprite();
+    }
+
+    /// <summary>The text for a label component; a missing key shows the key itself.</summary>
+    public static string getLabel(string key, string?[]? para = null)
+    {
+        checkInit();
+        return labelData.TryGetValue(key, out var text) ? Fill(text, para) : key;
+    }
+
+    /// <summary>The text for code; a missing key gives "".</summary>
+    public static string getString(string key, IReadOnlyList<string?>? para = null)
+    {
+        checkInit();
+        return labelData.TryGetValue(key, out var text) ? Fill(text, para) : "";
+    }
+
+    /// <summary>The localized image of <paramref name="path"/>, or null.</summary>
+    public static Sprite? getSprite(string path)
+    {
+        checkInit();
+        var full = "i18n/res/sprite/" + language + "/" + path;
+        var res = TamselSDK_ResMgr.GetInstance();
+        if (res.Load<Sprite>(full) is { } sprite) return sprite;
+        if (res.Load<TextureData>(full) is not { } texture) return null;
+        return new Sprite(path, texture, 0, 0, texture.Width, texture.Height) { Pivot = new(0, 0) };
+    }
+
+    public static void addOrDelLabel(Zorbel_i18nLabel label, bool isAdd)
+    {
+        if (isAdd) { if (!labelArr.Contains(label)) labelArr.Add(label); }
+        else labelArr.Remove(label);
+    }
+
+    public static void addOrDelSprite(Zorbel_i18nSprite sprite, bool isAdd)
+    {
+        if (isAdd) { if (!spriteArr.Contains(sprite)) spriteArr.Add(sprite); }
+        else spriteArr.Remove(sprite);
+    }
+
+    /// <summary>Replaces "#0", "#1", … in order, stopping at the first empty parameter; a null one leaves nothing.</summary>
+    public static string Fill(string text, IReadOnlyList<string?>? para)
+    {
+        if (para is null || para.Count == 0) return text;
+        var result = new StringBuilder(text);
+        for (var i = 0; i < para.Count && para[i] != ""; i++) result.Replace("#" + i, para[i] ?? "");
+        return result.ToString();
+    }
+
+    private static void ReloadTable()
+    {
+        var asset = TamselSDK_ResMgr.GetInstance().Load<TextAsset>("i18n/res/label/" + language);
+        if (asset is null) return;
+        try
+        {
+            labelData = Json.FromJson<Dictionary<string, string>>(asset.Text) ?? new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"text table '{language}' is not a JSON object of texts: {e.Message}");
+            return;
+        }
+        foreach (var label in labelArr.ToArray()) label.ShowText();
+    }
+}
