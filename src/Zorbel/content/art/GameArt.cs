@@ -10,7 +10,13 @@ namespace Zorbel.Content;
 /// </summary>
 public static class GameArt
 {
-    private static readonly List<Action<PainterCatalog>> Modules = new() { BallArt.Register, ShowcaseArt.Register, PanelArt.Register, FeedbackArt.Register };
+    private static readonly List<Action<PainterCatalog>> Modules = new()
+    {
+        BallArt.Register,
+        ShowcaseArt.Register,
+        PanelArt.Register,
+        FeedbackArt.Register,
+    };
     private static SpriteRegistry? _sprites;
     private static readonly object Gate = new();
 
