@@ -14,6 +14,9 @@ public static class ZorbelStartup
 {
     public const string GameName = "Zorbel";
 
+    /// <summary>The coin balance a new install starts with.</summary>
+    public const string StartingCoins = "20";
+
     /// <summary>Boots the framework and the game's static data, then opens <paramref name="firstScene"/> if given.</summary>
     public static void Run(Runtime runtime, string? firstScene = null)
     {
@@ -21,6 +24,7 @@ public static class ZorbelStartup
         StartStorageAndResources(runtime);
         RegisterArt(runtime);
         StartFramework();
+        LoadCoinsAndCheckIn();
         RegisterContent(runtime);
         LoadGameTables();
         StartAudio(runtime);
@@ -65,6 +69,19 @@ public static class ZorbelStartup
         canvas.GetCanvas();
         canvas.GetOtherInstance<TamselSDKTimer>();
         TamselSDK_MonoMgr.GetInstance();
+    }
+
+    /// <summary>
+    /// The coin balance (a new install gets <see cref="StartingCoins"/>; a stored balance is never
+    /// topped up) and the check-in week, loaded on every start; the time texts' table lookup.
+    /// </summary>
+    private static void LoadCoinsAndCheckIn()
+    {
+        TamselSDK_CoinData.CoinInitVal = StartingCoins;
+        TamselSDK_CoinData.OnInit();
+        TamselSDK_CheckData.OnInit();
+        // Relative times ("3天前") in the player's language; keys the tables lack keep the built-in texts.
+        TamselSDK_TimeTexts.lookup = Zorbel_i18nMgr.getString;
     }
 
     /// <summary>Templates and art made in code, registered under the resource names the game loads.</summary>

@@ -39,7 +39,7 @@ public class StorageMgrTests
     public void A_first_read_writes_the_default_under_the_prefixed_key_and_registers_it()
     {
         using var host = GameBoot.Start();
-        var atBoot = StoredRegistry(); // the audio switches the boot itself reads
+        var atBoot = StoredRegistry(); // the keys the boot itself reads (audio switches, coins, check-in)
         Assert.Equal(0, Storage.GetInt("comeInGameTimes", 0, true));
         Assert.True(Storage.store.HasKey("ZorbelcomeInGameTimes"));
         Assert.Equal(0, Storage.store.GetInt("ZorbelcomeInGameTimes", -1));
@@ -213,14 +213,16 @@ public class StorageMgrTests
     public void FixedKey_parses_by_the_registered_type_and_still_raises_events_for_bad_text()
     {
         using var host = GameBoot.Start();
-        Storage.SetInt("Key_Gold", 5, false);
+        Storage.SetInt("lives", 5, false);
         Storage.SetBool("Key_Sound", true, false);
         var seen = ListenToAll();
 
-        Storage.FixedKey("Key_Gold", "77");
-        Assert.Equal(77, Storage.GetInt("Key_Gold", 0, false));
-        Storage.FixedKey("Key_Gold", "seventy");
-        Assert.Equal(77, Storage.store.GetInt("Key_Gold"));
+        Storage.FixedKey("lives", "77");
+        Assert.Equal(77, Storage.GetInt("lives", 0, false));
+        Storage.FixedKey("lives", "seventy");
+        Assert.Equal(77, Storage.store.GetInt("lives"));
+        Storage.FixedKey(TamselSDK_GlobalValue.Key_Gold, "77"); // the balance is stored as text
+        Storage.FixedKey(TamselSDK_GlobalValue.Key_Gold, "seventy");
         Storage.FixedKey("Key_Sound", "0");
         Assert.Equal("0", Storage.store.GetString("Key_Sound"));
         Assert.Contains("soundTogChange", seen);
