@@ -10,7 +10,11 @@ namespace Zorbel.Content;
 /// </summary>
 public static class GameArt
 {
-    private static readonly List<Action<PainterCatalog>> Modules = new() { BallArt.Register, ShowcaseArt.Register, PanelArt.Register };
+    private static readonly List<Action<PainterCatalog>> Modules = new()
+    {
+        BallArt.Register, ShowcaseArt.Register, PanelArt.Register, ColourBallArt.Register, SpecialBallArt.Register, CoverArt.Register,
+        EffectArt.Register, MarkerArt.Register,
+    };
     private static SpriteRegistry? _sprites;
     private static readonly object Gate = new();
 
