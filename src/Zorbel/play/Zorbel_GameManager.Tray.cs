@@ -277,6 +277,13 @@ public partial class Zorbel_GameManager
         }
     }
 
+    /// <summary>A new level: the aim accepts presses, with no shot in flight.</summary>
+    private void aimGameInit()
+    {
+        aimCanOperate = true;
+        Zorbel_touchManager.instance?.gameInit();
+    }
+
     /// <summary>A tray ball record of a colour with its view in the front slot, not yet in the tray.</summary>
     public Zorbel_BallInfoData makeTrayBall(string id)
     {
