@@ -22,7 +22,6 @@ public partial class Zorbel_GameManager
     private void hudHideUI() { }
     private void hudTopEndShowObjDoAni(string ani, bool loop) { _ = ani; _ = loop; }
     private void hudShowUI(Action? resovel) => resovel?.Invoke();
-    private void aimGameInit() { }
     private void SetSnipeZInd() { }
     private void setStarBoxButton(bool on) => _ = on;
     private static object? getCurLvGuideInfo(string lv) { _ = lv; return null; }
