@@ -10,9 +10,6 @@ namespace Zorbel.Play;
 /// </summary>
 public partial class Zorbel_GameManager
 {
-    /// <summary>Combo count of the level.</summary>
-    public int comboNum { get; set; }
-
     /// <summary>The HUD plays the shooter's appearance after its own ball effect.</summary>
     private bool hudIsShouldShowBallEffect => Zorbel_gameUIManager.instance?.isShouldShowBallEffect ?? false;
 
