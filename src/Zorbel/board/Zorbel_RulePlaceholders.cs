@@ -32,7 +32,8 @@ public class Zorbel_RulePlaceholders
 
     public virtual void addPropScore(int count) => _ = count;
 
-    public virtual void judgeGameEnd() { }
+    /// <summary>The HUD's end check; until the HUD judges, the level controller is asked at once.</summary>
+    public virtual void judgeGameEnd() => Zorbel.Play.Zorbel_GameManager.instance?.judgeGameEnd(true);
 
     public virtual void showEncourageTip(int times, int type) { _ = times; _ = type; }
 
@@ -42,7 +43,7 @@ public class Zorbel_RulePlaceholders
 
     public virtual void setCanShooting() { }
 
-    public virtual void setCanOpenFewPubbleFalse() { }
+    public virtual void setCanOpenFewPubbleFalse() => Zorbel.Play.Zorbel_GameManager.instance?.setCanOpenFewPubbleFalse();
 
     public virtual void changeShootBallID() { }
 

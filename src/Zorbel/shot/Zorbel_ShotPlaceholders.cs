@@ -52,10 +52,10 @@ public class Zorbel_ShotPlaceholders
     public virtual void recycleTuoWei(GameObject trail) => trail.Name = "noUse";
 
     /// <summary>The HUD's end check after a quiet landing or a fire ball.</summary>
-    public virtual void judgeGameEnd() { }
+    public virtual void judgeGameEnd() => Zorbel.Play.Zorbel_GameManager.instance?.judgeGameEnd(true);
 
     /// <summary>The level controller's end of level (a sniper took the last ball).</summary>
-    public virtual void judgeGameEndOfLevel(bool isWin) => _ = isWin;
+    public virtual void judgeGameEndOfLevel(bool isWin) => Zorbel.Play.Zorbel_GameManager.instance?.judgeGameEnd(isWin);
 
     public virtual void showEncourageTip(int times, int type) { _ = times; _ = type; }
 
