@@ -16,6 +16,7 @@ public static class GameArt
         ShowcaseArt.Register,
         PanelArt.Register,
         FeedbackArt.Register,
+        HudArt.Register,
     };
     private static SpriteRegistry? _sprites;
     private static readonly object Gate = new();
