@@ -37,7 +37,7 @@ public partial class Zorbel_GameManager
             _ballPaPos = value;
             if (shouldMoveObj is not null) shouldMoveObj.LocalPosition = value;
             if (shouldMoveObj2 is not null) shouldMoveObj2.LocalPosition = value;
-            Zorbel_TrayPlaceholders.current.setAimCeiling(value.Y);
+            if (Shot.Zorbel_touchManager.instance is { } aim) aim.curSendSidePosY = value.Y;
             if (MathF.Abs(value.Y - lastReusePosY) >= moveXDisReuse)
             {
                 Zorbel_gridOperateManager.instance?.reuseBall();

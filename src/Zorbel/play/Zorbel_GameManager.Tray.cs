@@ -4,6 +4,7 @@ using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
 using Zorbel.Framework;
 using Zorbel.Meta;
+using Zorbel.Shot;
 
 namespace Zorbel.Play;
 
@@ -76,8 +77,8 @@ public partial class Zorbel_GameManager
     {
         var hooks = Zorbel_TrayPlaceholders.current;
         if (!isGameStart && !hooks.isGuideOpen(SwapGuideCookie)) return false;
-        if (!hooks.aimCanOperate || shootBallDataInfo.Count <= 1) return false;
-        hooks.aimCanOperate = false;
+        if (!aimCanOperate || shootBallDataInfo.Count <= 1) return false;
+        aimCanOperate = false;
         if (shootBallDataInfo[0].ballTypeInShoot != Zorbel_ENUM_originalBallType.normalBall) hooks.setPropNormal();
         startReEnableTimer();
         var count = shootBallDataInfo.Count;
@@ -103,7 +104,7 @@ public partial class Zorbel_GameManager
         {
             var hooks = Zorbel_TrayPlaceholders.current;
             if (isFirstLvAndInGuide) hooks.ShowEliRangeInGuide();
-            hooks.aimCanOperate = true;
+            aimCanOperate = true;
         }, GameObject);
     }
 
@@ -244,10 +245,10 @@ public partial class Zorbel_GameManager
     public void giveAwayBallInGaming(int ballNum)
     {
         var hooks = Zorbel_TrayPlaceholders.current;
-        hooks.aimCanOperate = false;
+        aimCanOperate = false;
         hooks.addBallAni(ballNum, () =>
         {
-            hooks.aimCanOperate = true;
+            aimCanOperate = true;
             if (residueBallNum > 10) hooks.hideAddBallBtn();
             if (shootBallDataInfo.Count <= 1) replaceShootBall(-1, true);
         });
@@ -261,6 +262,40 @@ public partial class Zorbel_GameManager
             if (ball.ball is { } view && !view.IsDestroyed) GameObject.Destroy(view.GameObject);
         }
         shootBallDataInfo = new List<Zorbel_BallInfoData>();
+    }
+
+    private bool _canOperateWithoutAim = true;
+
+    /// <summary>The aim accepts a press; a scene without an aim keeps the flag here.</summary>
+    private bool aimCanOperate
+    {
+        get => Zorbel_touchManager.instance?.canOperate ?? _canOperateWithoutAim;
+        set
+        {
+            _canOperateWithoutAim = value;
+            if (Zorbel_touchManager.instance is { } aim) aim.canOperate = value;
+        }
+    }
+
+    /// <summary>A new level: the aim accepts presses, with no shot in flight.</summary>
+    private void aimGameInit()
+    {
+        aimCanOperate = true;
+        Zorbel_touchManager.instance?.gameInit();
+    }
+
+    /// <summary>A tray ball record of a colour with its view in the front slot, not yet in the tray.</summary>
+    public Zorbel_BallInfoData makeTrayBall(string id)
+    {
+        var info = Zorbel_newElementData.getCurTypeByID(id);
+        Zorbel_ballItem? view = null;
+        if (ballPre is not null && shootBallInfo is not null)
+        {
+            view = GameObject.Instantiate(ballPre, shootBallInfo).GetComponent<Zorbel_ballItem>();
+            view?.init2(0, id, caoDuoPosArr[0], ballWidth, ballHeight, info, false, 0);
+        }
+        return new Zorbel_BallInfoData(Zorbel_ENUM_originalBallType.normalBall, id, id, new Zorbel_Stct_GridInfo(true),
+            false, ballWidth, ballHeight, info, view, false);
     }
 
     /// <summary>Balls left in the supply; without a HUD the supply is unlimited.</summary>
@@ -281,7 +316,6 @@ public partial class Zorbel_GameManager
 
     private void hudGameInit(int[] starScore, int actualBalls, int lv)
     {
-        _ = starScore;
-        Zorbel_gameUIManager.instance?.initSupply(actualBalls, lv);
+        Zorbel_gameUIManager.instance?.gameInit(starScore, actualBalls, lv);
     }
 }

@@ -57,10 +57,10 @@ public class Zorbel_HudPlaceholders
     public virtual bool isTenBallPanelOpen => false;
 
     /// <summary>The aim accepts operations (<c>canOperate</c>).</summary>
-    public virtual bool canOperate => Zorbel_TrayPlaceholders.current.aimCanOperate;
+    public virtual bool canOperate => Shot.Zorbel_touchManager.instance?.canOperate ?? true;
 
     /// <summary>The board stands at its top position (the controller's <c>isMoveTop</c>); the top area then stays clear.</summary>
-    public virtual bool isBoardAtTop => false;
+    public virtual bool isBoardAtTop => Zorbel_GameManager.instance?.isMoveTop() ?? false;
 
     /// <summary>Cancels a press in progress on the aim when a panel opens.</summary>
     public virtual void CancelTouchInPanelOpen() { }
@@ -81,7 +81,7 @@ public class Zorbel_HudPlaceholders
     public virtual bool currentHandHasShowTenTip => true;
 
     /// <summary>The controller gives balls while playing (<c>giveAwayBallInGaming</c>).</summary>
-    public virtual void giveAwayBallInGaming(int num) => Zorbel_gameUIManager.instance?.addBallAni(num, null);
+    public virtual void giveAwayBallInGaming(int num) => Zorbel_GameManager.instance?.giveAwayBallInGaming(num);
 
     /// <summary>The controller judges the end of the level (<c>judgeGameEnd(isShowEndPanel)</c>).</summary>
     public virtual void controllerJudgeGameEnd(bool isShowEndPanel) => _ = isShowEndPanel;

@@ -6,7 +6,7 @@ namespace Zorbel.Play;
 
 /// <summary>
 /// Every call the tray, the board advance and the launcher pop-in make into parts that are not
-/// built yet: the aim's gate and ceiling, the ball view's tray animations, the HUD's launcher
+/// built yet: the ball view's tray animations, the HUD's launcher
 /// effects and add-balls flight, the boosters, the tutorials and the sounds. Each method stands in
 /// for one such call; the part that lands replaces its body here. A view animation stand-in puts
 /// the view in its end state at once, one handed a continuation calls it at once.
@@ -24,20 +24,6 @@ public class Zorbel_TrayPlaceholders
         get => _current ??= new Zorbel_TrayPlaceholders();
         set => _current = value;
     }
-
-    // ----- aim -----
-
-    private bool _canOperate = true;
-
-    /// <summary>The aim accepts a press (the aim's <c>canOperate</c>).</summary>
-    public virtual bool aimCanOperate
-    {
-        get => _canOperate;
-        set => _canOperate = value;
-    }
-
-    /// <summary>The aim's ceiling follows the board container (the aim's <c>curSendSidePosY</c>).</summary>
-    public virtual void setAimCeiling(float y) => _ = y;
 
     // ----- ball view: tray animations -----
 
@@ -73,15 +59,19 @@ public class Zorbel_TrayPlaceholders
     /// <summary>The HUD flies <paramref name="num"/> balls into the supply, then calls back.</summary>
     public virtual void addBallAni(int num, Action? resovel)
     {
-        if (Zorbel_gameUIManager.instance is { } hud) hud.residueBallNum += num;
+        if (Zorbel_gameUIManager.instance is { } hud)
+        {
+            hud.addBallAni(num, resovel);
+            return;
+        }
         resovel?.Invoke();
     }
 
     /// <summary>Hides the ten-ball button.</summary>
-    public virtual void hideAddBallBtn() { }
+    public virtual void hideAddBallBtn() => Zorbel_gameUIManager.instance?.showAddBallBtnObj(false, false);
 
     /// <summary>The first-level tutorial's removal range.</summary>
-    public virtual void ShowEliRangeInGuide() { }
+    public virtual void ShowEliRangeInGuide() => Zorbel_gameUIManager.instance?.ShowEliRangeInGuide();
 
     /// <summary>The launcher's particle burst and pop-in caption before the first ball shows.</summary>
     public virtual void playShowBallEffect() { }

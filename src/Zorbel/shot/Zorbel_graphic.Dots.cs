@@ -1,0 +1,178 @@
+using System.Numerics;
+using Zorbel.Board;
+using Zorbel.Engine.Core;
+using Zorbel.Engine.Ui;
+using Zorbel.Play;
+
+namespace Zorbel.Shot;
+
+/// <summary>
+/// Drawing the aim line: pooled dots along the drawn corners (running forward in flow mode,
+/// pulsing in zoom mode) and the booster preview. Dots are children of <see cref="pointPa"/>,
+/// reused and never destroyed; a redraw allocates nothing.
+/// </summary>
+public partial class Zorbel_graphic
+{
+    private readonly List<GameObject> _taken = new(32);
+    private readonly List<GameObject> _pulsing = new(32);
+    private bool _previewDirty = true;
+
+    /// <summary>Dots made so far (the pool's size).</summary>
+    public int dotCount => pointPa?.ChildCount ?? 0;
+
+    /// <summary>Dots shown now.</summary>
+    public int shownDotCount
+    {
+        get
+        {
+            if (pointPa is null) return 0;
+            var n = 0;
+            for (var i = 0; i < pointPa.ChildCount; i++) if (pointPa.GetChild(i).ActiveSelf) n++;
+            return n;
+        }
+    }
+
+    public void drawDottedLine()
+    {
+        isStatic = false;
+        init(false);
+        doMoveOneLine(acturllyLinePoint);
+        drawPreview();
+    }
+
+    /// <summary>The booster's preview of what it will hit, recomputed only when the aim changed.</summary>
+    private void drawPreview()
+    {
+        if (shootType == 0 || !_previewDirty) return;
+        _previewDirty = false;
+        var hooks = Zorbel_ShotPlaceholders.current;
+        var grid = Zorbel_gridManager.instance;
+        switch (shootType)
+        {
+            case 1:
+                hooks.showBombShowRange(droppoint);
+                break;
+            case 2 when grid is not null:
+                hooks.showUniversalShowRange(grid.getGridInfoByIndex(droppoint));
+                break;
+            case 3 when grid is not null:
+                hooks.showLightRange(grid.getGridInfoByIndex(droppoint));
+                break;
+            case 4:
+                var operate = Zorbel_gridOperateManager.instance;
+                if (operate is null || ballPoint.Count < 2) break;
+                var containerY = Zorbel_GameManager.instance?.ballPaPosTween.Y ?? 0;
+                var road = new List<Vector3>(ballPoint.Count);
+                foreach (var p in ballPoint) road.Add(new Vector3(p.X, p.Y - containerY, 0));
+                hooks.showFireBallRange(operate.getFireBallHappendBall(road).eliBall);
+                break;
+        }
+    }
+
+    /// <summary>The dots along <paramref name="wayPoint"/>, one pitch (dot plus gap) apart, carrying the phase round the corners.</summary>
+    public void doMoveOneLine(List<Vector3> wayPoint)
+    {
+        var pitch = diameter + rayInterval;
+        var offset = curMoveLen;
+        _pulsing.Clear();
+        for (var s = 1; s < wayPoint.Count; s++)
+        {
+            var a = wayPoint[s - 1];
+            var b = wayPoint[s];
+            var segLen = Vector3.Distance(a, b);
+            if (segLen <= 0) continue;
+            var dir = (b - a) / segLen;
+            var first = a + dir * offset;
+            var n = (int)MathF.Ceiling(Vector3.Distance(first, b) / pitch);
+            var carried = offset;
+            var dots = cloneItem(n);
+            for (var i = 0; i < dots.Count; i++)
+            {
+                var dot = dots[i];
+                var d = first + dir * (pitch * i);
+                var toB = Vector3.Distance(d, b);
+                if (Vector3.Distance(d, a) + toB > segLen + 1)
+                {
+                    if (rayAniType == Zorbel_ENUM_RayAniType.zoom) Zorbel_ShotPlaceholders.current.lineToScaleStop(dot);
+                    dot.SetActive(false);
+                    continue;
+                }
+                showDot(dot, d);
+                if (rayAniType == Zorbel_ENUM_RayAniType.zoom) _pulsing.Add(dot);
+                carried = rayInterval - toB;
+            }
+            offset = carried + rayInterval;
+        }
+
+        switch (rayAniType)
+        {
+            case Zorbel_ENUM_RayAniType.zoom:
+                for (var i = 0; i < _pulsing.Count; i++) Zorbel_ShotPlaceholders.current.lineToScale(_pulsing[i], i % 2 == 0, curScaleTime);
+                isDoingScale = true;
+                break;
+            case Zorbel_ENUM_RayAniType.flow:
+                curMoveLen += speed;
+                if (curMoveLen > rayInterval) curMoveLen -= rayInterval + diameter;
+                break;
+        }
+    }
+
+    /// <summary>
+    /// <paramref name="len"/> dots, active: inactive children of <see cref="pointPa"/> first, then
+    /// new copies of <see cref="pointPre"/>. The list is reused by the next call.
+    /// </summary>
+    public List<GameObject> cloneItem(int len)
+    {
+        _taken.Clear();
+        if (pointPa is null || pointPre is null) return _taken;
+        for (var i = 0; i < pointPa.ChildCount && _taken.Count < len; i++)
+        {
+            var child = pointPa.GetChild(i);
+            if (child.ActiveSelf) continue;
+            child.SetActive(true);
+            _taken.Add(child);
+        }
+        while (_taken.Count < len)
+        {
+            var copy = GameObject.Instantiate(pointPre, pointPa);
+            copy.LocalScale = Vector3.One;
+            copy.SetActive(true);
+            _taken.Add(copy);
+        }
+        return _taken;
+    }
+
+    /// <summary>Hides every dot; with <paramref name="isStop"/> their pulse stops too.</summary>
+    public void init(bool isStop)
+    {
+        if (pointPa is not null)
+        {
+            for (var i = 0; i < pointPa.ChildCount; i++)
+            {
+                var dot = pointPa.GetChild(i);
+                if (isStop && rayAniType == Zorbel_ENUM_RayAniType.zoom) Zorbel_ShotPlaceholders.current.lineToScaleStop(dot);
+                dot.SetActive(false);
+            }
+        }
+        if (!isStop) return;
+        curScaleTime = 0;
+        isDoingScale = false;
+        _previewDirty = true;
+    }
+
+    /// <summary>A dot shows the shot's dot image (or its tint), diameter wide, at <paramref name="pos"/>.</summary>
+    private void showDot(GameObject dot, Vector3 pos)
+    {
+        dot.LocalPosition = pos;
+        var s = diameter / Zorbel_ballItem.ArtSize;
+        dot.LocalScale = new Vector3(s, s, 1);
+        var view = dot.GetComponent<Zorbel_ballItem>();
+        if (view is null) return;
+        view.ske?.SetActive(false);
+        if (view.img is not { } img) return;
+        img.SetActive(true);
+        if (img.GetComponent<Graphic>() is not { } graphic) return;
+        if (graphic is Image image) image.Sprite = curShootBallSkin;
+        graphic.Color = curShootBallSkin is null ? curShootBallTint : Engine.Rendering.Color.White;
+    }
+}
