@@ -28,16 +28,15 @@ public class Zorbel_RulePlaceholders
     /// <summary>Radius of the bomb's blast, also used for the range preview.</summary>
     public virtual int bombCycle => 2;
 
-    public virtual void showScore(float score) => _ = score;
+    public virtual void showScore(float score) => Play.Zorbel_gameUIManager.instance?.showScore(score);
 
-    public virtual void addPropScore(int count) => _ = count;
+    public virtual void addPropScore(int count) => Play.Zorbel_gameUIManager.instance?.addPropScore(count);
 
-    /// <summary>The HUD's end check; until the HUD judges, the level controller is asked at once.</summary>
-    public virtual void judgeGameEnd() => Zorbel.Play.Zorbel_GameManager.instance?.judgeGameEnd(true);
+    public virtual void judgeGameEnd() => Play.Zorbel_gameUIManager.instance?.judgeGameEnd();
 
-    public virtual void showEncourageTip(int times, int type) { _ = times; _ = type; }
+    public virtual void showEncourageTip(int times, int type) => Play.Zorbel_gameUIManager.instance?.showEncourageTip(times, type);
 
-    public virtual void ShowGameParticle(bool show) => _ = show;
+    public virtual void ShowGameParticle(bool show) => Play.Zorbel_gameUIManager.instance?.ShowGameParticle(show);
 
     // ----- level controller and tray -----
 

@@ -26,31 +26,43 @@ public class Zorbel_EndOfLevelPlaceholders
         set => _current = value;
     }
 
-    // ----- HUD: score and stars -----
+    // ----- HUD: score and stars (kept here while no HUD is in the scene) -----
 
     private float _score;
     private int _curStarInd;
     private int _acturllyStarInd;
 
+    private static Zorbel_gameUIManager? hud => Zorbel_gameUIManager.instance;
+
     /// <summary>The level's score (the HUD's <c>score</c>).</summary>
     public virtual float score
     {
-        get => _score;
-        set => _score = value;
+        get => hud?.score ?? _score;
+        set
+        {
+            if (hud is { } h) h.score = value;
+            else _score = value;
+        }
     }
 
     /// <summary>The level's star thresholds (the HUD's <c>starScore</c>).</summary>
-    public virtual IReadOnlyList<int> starScore => Zorbel_GameManager.instance?.curLevelData.rec ?? [];
+    public virtual IReadOnlyList<int> starScore => hud?.starScore ?? (IReadOnlyList<int>?)Zorbel_GameManager.instance?.curLevelData.rec ?? [];
 
     /// <summary>Stars lit on the bar (the HUD's <c>curStarInd</c>).</summary>
-    public virtual int curStarInd => _curStarInd;
+    public virtual int curStarInd => hud?.curStarInd ?? _curStarInd;
 
     /// <summary>Stars earned (the HUD's <c>acturllyStarInd</c>).</summary>
-    public virtual int acturllyStarInd => _acturllyStarInd;
+    public virtual int acturllyStarInd => hud?.acturllyStarInd ?? _acturllyStarInd;
 
-    /// <summary>The HUD's star count and display rule after a score change: lit stars follow the score, earned ones only rise.</summary>
+    /// <summary>The HUD's star count after a score change and its display rule with the new score, so the text shows the total at once.</summary>
     public virtual void afterScoreChange()
     {
+        if (hud is { } h)
+        {
+            h.getStarInd();
+            h.setScoreTween(h.score);
+            return;
+        }
         var thresholds = starScore;
         var lit = 0;
         for (var i = 0; i < thresholds.Count && i < 3; i++)
@@ -59,7 +71,7 @@ public class Zorbel_EndOfLevelPlaceholders
         while (_acturllyStarInd < 3 && _acturllyStarInd < thresholds.Count && _score > thresholds[_acturllyStarInd]) _acturllyStarInd++;
     }
 
-    /// <summary>A new level starts the stand-in's score afresh.</summary>
+    /// <summary>A new level starts the stand-in's own score afresh (the HUD resets its own in its level start).</summary>
     public virtual void resetScore()
     {
         _score = 0;
@@ -70,30 +82,33 @@ public class Zorbel_EndOfLevelPlaceholders
     /// <summary>The ball count text during the bonus count-down (the HUD's <c>gameEndResidueBallNum</c>).</summary>
     public virtual void showEndResidue(int num)
     {
-        if (Zorbel_gameUIManager.instance?.lab_shoot is { } text) text.Value = num.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (hud?.lab_shoot is { } text) text.Value = num.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Hides the glow under the launcher ring.</summary>
-    public virtual void hideLauncherGlow() { }
+    /// <summary>Hides the glow under the launcher ring (its first child).</summary>
+    public virtual void hideLauncherGlow()
+    {
+        if (hud?.shootCycleImg is { ChildCount: > 0 } ring) ring.GetChild(0).SetActive(false);
+    }
 
     // ----- HUD: particles and buttons -----
 
-    public virtual void showEncourageTip(int times, int type) => _ = (times, type);
+    public virtual void showEncourageTip(int times, int type) => hud?.showEncourageTip(times, type);
 
-    public virtual void ClearGameParticle() { }
+    public virtual void ClearGameParticle() => hud?.ClearGameParticle();
 
-    public virtual void ShowGameParticle(bool show) => _ = show;
+    public virtual void ShowGameParticle(bool show) => hud?.ShowGameParticle(show);
 
-    public virtual void showAddBallBtnObj(bool isShow, bool isGameEnd) => _ = (isShow, isGameEnd);
+    public virtual void showAddBallBtnObj(bool isShow, bool isGameEnd) => hud?.showAddBallBtnObj(isShow, isGameEnd);
 
     /// <summary>The pause button's entry (true) or exit (false) and its interactable state.</summary>
-    public virtual void showSetAni(bool isShow) => _ = isShow;
+    public virtual void showSetAni(bool isShow) => hud?.showSetAni(isShow);
 
     /// <summary>The pause button object is made active again.</summary>
-    public virtual void activatePauseButton() { }
+    public virtual void activatePauseButton() => hud?.btn_set?.GameObject.SetActive(true);
 
     /// <summary>The HUD hides any booster preview (level 1).</summary>
-    public virtual void hideBoosterPreview() { }
+    public virtual void hideBoosterPreview() => hud?.hideBombShowRange();
 
     /// <summary>One booster of <paramref name="kind"/> flies to its button.</summary>
     public virtual void showPropAddAni(Zorbel_ENUM_originalBallType kind, int num) => _ = (kind, num);
@@ -101,9 +116,15 @@ public class Zorbel_EndOfLevelPlaceholders
     // ----- booster buttons and star box -----
 
     /// <summary>Both free-booster states are cleared and every booster button deselected.</summary>
-    public virtual void clearBoosterButtons() { }
+    public virtual void clearBoosterButtons()
+    {
+        var buttons = Zorbel_HudPlaceholders.current;
+        buttons.giveAway(Zorbel_ENUM_originalBallType.fireBall, false);
+        buttons.giveAway(Zorbel_ENUM_originalBallType.bomb, false);
+        foreach (var kind in Zorbel_gameUIManager.BoosterTypes) buttons.cancleProp(kind);
+    }
 
-    public virtual void starBoxSetBtnTrueOrFalse(bool isShow) => _ = isShow;
+    public virtual void starBoxSetBtnTrueOrFalse(bool isShow) => Zorbel_TrayPlaceholders.current.setStarBoxButton(isShow);
 
     // ----- result panels -----
 

@@ -13,12 +13,17 @@ public partial class Zorbel_GameManager
     /// <summary>The HUD plays the shooter's appearance after its own ball effect.</summary>
     private bool hudIsShouldShowBallEffect => Zorbel_gameUIManager.instance?.isShouldShowBallEffect ?? false;
 
-    private void hudClearGameParticle() { }
-    private void hudHideBottomUI(float duration) => _ = duration;
-    private void hudSetPropAward() { }
-    private void hudHideUI() { }
-    private void hudTopEndShowObjDoAni(string ani, bool loop) { _ = ani; _ = loop; }
-    private void hudShowUI(Action? resovel) => resovel?.Invoke();
+    private static void hudClearGameParticle() => Zorbel_gameUIManager.instance?.ClearGameParticle();
+    private static void hudHideBottomUI(float duration) => Zorbel_gameUIManager.instance?.hideBottomUI(duration);
+    private static void hudSetPropAward() => Zorbel_gameUIManager.instance?.setPropAward();
+    private static void hudHideUI() => Zorbel_gameUIManager.instance?.hideUI();
+    private static void hudTopEndShowObjDoAni(string ani, bool loop) => Zorbel_gameUIManager.instance?.topEndShowObjDoAni(ani, loop);
+
+    private static void hudShowUI(Action? resovel)
+    {
+        if (Zorbel_gameUIManager.instance is { } hud) hud.showUI(resovel);
+        else resovel?.Invoke();
+    }
     private void SetSnipeZInd() { }
     private void setStarBoxButton(bool on) => _ = on;
     private static object? getCurLvGuideInfo(string lv) { _ = lv; return null; }

@@ -316,7 +316,6 @@ public partial class Zorbel_GameManager
 
     private void hudGameInit(int[] starScore, int actualBalls, int lv)
     {
-        _ = starScore;
-        Zorbel_gameUIManager.instance?.initSupply(actualBalls, lv);
+        Zorbel_gameUIManager.instance?.gameInit(starScore, actualBalls, lv);
     }
 }

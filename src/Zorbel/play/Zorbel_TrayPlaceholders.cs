@@ -59,15 +59,19 @@ public class Zorbel_TrayPlaceholders
     /// <summary>The HUD flies <paramref name="num"/> balls into the supply, then calls back.</summary>
     public virtual void addBallAni(int num, Action? resovel)
     {
-        if (Zorbel_gameUIManager.instance is { } hud) hud.residueBallNum += num;
+        if (Zorbel_gameUIManager.instance is { } hud)
+        {
+            hud.addBallAni(num, resovel);
+            return;
+        }
         resovel?.Invoke();
     }
 
     /// <summary>Hides the ten-ball button.</summary>
-    public virtual void hideAddBallBtn() { }
+    public virtual void hideAddBallBtn() => Zorbel_gameUIManager.instance?.showAddBallBtnObj(false, false);
 
     /// <summary>The first-level tutorial's removal range.</summary>
-    public virtual void ShowEliRangeInGuide() { }
+    public virtual void ShowEliRangeInGuide() => Zorbel_gameUIManager.instance?.ShowEliRangeInGuide();
 
     /// <summary>The launcher's particle burst and pop-in caption before the first ball shows.</summary>
     public virtual void playShowBallEffect() { }

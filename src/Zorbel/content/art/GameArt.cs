@@ -21,6 +21,7 @@ public static class GameArt
         CoverArt.Register,
         EffectArt.Register,
         MarkerArt.Register,
+        HudArt.Register,
     };
     private static SpriteRegistry? _sprites;
     private static readonly object Gate = new();

@@ -74,6 +74,7 @@ public static class ZorbelGameScene
         var hud = game.AddComponent<Zorbel_gameUIManager>();
         hud.lab_shoot = BuildBallCounter(game);
         BuildSwapButton(game, controller);
+        GameHudLayout.Dress(canvas, game, controller, hud);
         game.SetActive(true);
     }
 
