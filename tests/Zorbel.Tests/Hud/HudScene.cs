@@ -42,11 +42,13 @@ internal sealed class RecordingHudPlaceholders : Zorbel_HudPlaceholders
     public readonly List<(Zorbel_ENUM_originalBallType Prop, float Progress)> Progress = new();
     public readonly List<Zorbel_ENUM_originalBallType> Chosen = new();
     public int Cancels;
+    public bool BoardAtTop;
 
     public override void giveAway(Zorbel_ENUM_originalBallType prop, bool isFree) => GiveAways.Add((prop, isFree));
     public override void updatePro(Zorbel_ENUM_originalBallType prop, float progress) => Progress.Add((prop, progress));
     public override void setProp(Zorbel_ENUM_originalBallType prop) => Chosen.Add(prop);
     public override void CancelTouchInPanelOpen() => Cancels++;
+    public override bool isBoardAtTop => BoardAtTop;
 
     public IEnumerable<Zorbel_ENUM_originalBallType> FreedBoosters => GiveAways.Where(g => g.Free).Select(g => g.Prop);
 }
