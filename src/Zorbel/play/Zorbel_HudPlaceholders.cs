@@ -78,7 +78,7 @@ public class Zorbel_HudPlaceholders
     public virtual void levelStartEvent(string mode, int level) => _ = (mode, level);
 
     /// <summary>The controller's one-time ten-ball offer was made (<c>currentHandHasShowTenTip</c>).</summary>
-    public virtual bool currentHandHasShowTenTip => Zorbel_GameManager.instance?.currentHandHasShowTenTip ?? true;
+    public virtual bool currentHandHasShowTenTip => true;
 
     /// <summary>The controller gives balls while playing (<c>giveAwayBallInGaming</c>).</summary>
     public virtual void giveAwayBallInGaming(int num) => Zorbel_GameManager.instance?.giveAwayBallInGaming(num);
