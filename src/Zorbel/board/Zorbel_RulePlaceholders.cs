@@ -28,21 +28,21 @@ public class Zorbel_RulePlaceholders
     /// <summary>Radius of the bomb's blast, also used for the range preview.</summary>
     public virtual int bombCycle => 2;
 
-    public virtual void showScore(float score) => _ = score;
+    public virtual void showScore(float score) => Play.Zorbel_gameUIManager.instance?.showScore(score);
 
-    public virtual void addPropScore(int count) => _ = count;
+    public virtual void addPropScore(int count) => Play.Zorbel_gameUIManager.instance?.addPropScore(count);
 
-    public virtual void judgeGameEnd() { }
+    public virtual void judgeGameEnd() => Play.Zorbel_gameUIManager.instance?.judgeGameEnd();
 
-    public virtual void showEncourageTip(int times, int type) { _ = times; _ = type; }
+    public virtual void showEncourageTip(int times, int type) => Play.Zorbel_gameUIManager.instance?.showEncourageTip(times, type);
 
-    public virtual void ShowGameParticle(bool show) => _ = show;
+    public virtual void ShowGameParticle(bool show) => Play.Zorbel_gameUIManager.instance?.ShowGameParticle(show);
 
     // ----- level controller and tray -----
 
     public virtual void setCanShooting() { }
 
-    public virtual void setCanOpenFewPubbleFalse() { }
+    public virtual void setCanOpenFewPubbleFalse() => Zorbel.Play.Zorbel_GameManager.instance?.setCanOpenFewPubbleFalse();
 
     public virtual void changeShootBallID() { }
 

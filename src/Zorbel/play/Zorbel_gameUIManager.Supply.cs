@@ -12,10 +12,30 @@ public partial class Zorbel_gameUIManager : Component
 
     static Zorbel_gameUIManager() => EngineStatics.Register(static () => instance = null);
 
-    /// <summary>Balls the player may still shoot in this level.</summary>
-    public int residueBallNum { get; set; }
+    private int _residueBallNum;
 
-    protected override void Awake() => instance = this;
+    /// <summary>Balls the player may still shoot in this level; a low supply may bring the ten-ball offer.</summary>
+    public int residueBallNum
+    {
+        get => _residueBallNum;
+        set
+        {
+            _residueBallNum = value;
+            onResidueBallNumSet(value);
+        }
+    }
+
+    /// <summary>The ten-ball offer's check, in the HUD's ten-ball file.</summary>
+    partial void onResidueBallNumSet(int value);
+
+    protected override void Awake()
+    {
+        instance = this;
+        awakeHud();
+    }
+
+    /// <summary>The rest of the HUD's set-up, in its own files.</summary>
+    partial void awakeHud();
 
     protected override void OnDestroy()
     {

@@ -28,36 +28,38 @@ public class Zorbel_ShotPlaceholders
 
     // ----- HUD -----
 
-    public virtual void hideTop() { }
+    public virtual void hideTop() => Hud?.hideTop();
 
-    public virtual void showTop() { }
+    public virtual void showTop() => Hud?.showTop();
 
     /// <summary>The HUD's top bar is fully shown.</summary>
-    public virtual bool topUIShowOver => true;
+    public virtual bool topUIShowOver => Hud?.topUIShowOver ?? true;
 
-    public virtual void showBombShowRange(int curGridIndex) => _ = curGridIndex;
+    public virtual void showBombShowRange(int curGridIndex) => Hud?.showBombShowRange(curGridIndex);
 
-    public virtual void showUniversalShowRange(Zorbel_Stct_GridInfo gridInfo) => _ = gridInfo;
+    public virtual void showUniversalShowRange(Zorbel_Stct_GridInfo gridInfo) => Hud?.showUniversalShowRange(gridInfo);
 
-    public virtual void showLightRange(Zorbel_Stct_GridInfo gridInfo) => _ = gridInfo;
+    public virtual void showLightRange(Zorbel_Stct_GridInfo gridInfo) => Hud?.showLightRange(gridInfo);
 
-    public virtual void showFireBallRange(List<Zorbel_BallInfoData> allBall) => _ = allBall;
+    public virtual void showFireBallRange(List<Zorbel_BallInfoData> allBall) => Hud?.showFireBallRange(allBall);
 
-    public virtual void hideBombShowRange() { }
+    public virtual void hideBombShowRange() => Hud?.hideBombShowRange();
 
     /// <summary>A trail for a flying view (kind 0 tinted, 1 plain, 2 fire), or none.</summary>
-    public virtual GameObject? showTuoWei(Vector3 pos, string colorHex, int kind) { _ = pos; _ = colorHex; _ = kind; return null; }
+    public virtual GameObject? showTuoWei(Vector3 pos, string colorHex, int kind) => Hud?.showTuoWei(pos, colorHex, kind);
+
+    private static Play.Zorbel_gameUIManager? Hud => Play.Zorbel_gameUIManager.instance;
 
     /// <summary>The trail is done: stopped and handed back to its pool.</summary>
     public virtual void recycleTuoWei(GameObject trail) => trail.Name = "noUse";
 
     /// <summary>The HUD's end check after a quiet landing or a fire ball.</summary>
-    public virtual void judgeGameEnd() { }
+    public virtual void judgeGameEnd() => Hud?.judgeGameEnd();
 
     /// <summary>The level controller's end of level (a sniper took the last ball).</summary>
-    public virtual void judgeGameEndOfLevel(bool isWin) => _ = isWin;
+    public virtual void judgeGameEndOfLevel(bool isWin) => Zorbel.Play.Zorbel_GameManager.instance?.judgeGameEnd(isWin);
 
-    public virtual void showEncourageTip(int times, int type) { _ = times; _ = type; }
+    public virtual void showEncourageTip(int times, int type) => Hud?.showEncourageTip(times, type);
 
     // ----- boosters -----
 

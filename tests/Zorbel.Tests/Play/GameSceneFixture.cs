@@ -53,6 +53,14 @@ internal sealed class GameSceneFixture : IDisposable
         return Host.StepUntil(() => Game.isGameStart, maxFrames);
     }
 
+    /// <summary>Starts a shown level and steps until its board is laid out, before the board slides to rest; false when it never got there.</summary>
+    public bool Build(int level, int maxFrames = 400)
+    {
+        Game.curLV = level;
+        Game.gameStart();
+        return Host.StepUntil(() => !Game.isBuilding || Grid.gridInfo.Count == Game.tempGridInfo.Count + 1, maxFrames);
+    }
+
     /// <summary>A level file holding the given boards as levels 1, 2 …, each with a supply of 30.</summary>
     public static string FileOf(params string[] boards)
     {

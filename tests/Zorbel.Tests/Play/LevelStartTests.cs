@@ -59,7 +59,7 @@ public class LevelStartTests
             string.Join(",", Enumerable.Range(0, 11).Select(c => r == rows - 3 && c < 3 ? "0" : "1"))));
         using var scene = new GameSceneFixture(_ => GameSceneFixture.FileOf(board));
         scene.Game.isDoMoveAni = slideIn;
-        Assert.True(scene.Play(1));
+        Assert.True(scene.Build(1));
         var operate = scene.Operate;
         var balls = operate.allBall;
         Assert.All(balls, b => Assert.Equal(b.gridInfo.line >= firstViewRow, b.ball is not null));
@@ -96,13 +96,14 @@ public class LevelStartTests
     [Fact]
     public void Shooter_colours_come_from_the_colour_balls_inside_the_visible_window()
     {
-        // 12 rows: views from row 2; the window at the resting position is rows 5 … 10.
+        // 12 rows: views from row 2; the colours come from the window where the build places the
+        // board, rows 5 … 10; the board then rests with rows 3 … 8 in the window.
         var onlyThree = Board(12, r => r < 5 ? "2" : r <= 10 ? "3" : "5");
         var onlyFour = Board(12, r => r < 5 ? "2" : r <= 10 ? "4&51" : "5");
         using var scene = new GameSceneFixture(_ => GameSceneFixture.FileOf(onlyThree, onlyFour));
         Assert.True(scene.Play(1));
         var range = scene.Game.getShowLineRange();
-        Assert.Equal((5, 10), (range.lowLine, range.heiLine));
+        Assert.Equal((3, 8), (range.lowLine, range.heiLine));
         Assert.Equal(("3", "3"), (scene.Game.nextBallID, scene.Game.secondBallID));
         // The next level draws a new pair from its own board.
         Assert.True(scene.Play(2));

@@ -48,6 +48,8 @@ public class SpreadingAndViewWindowTests
         var game = board.Scene.Game;
         var operate = board.Operate;
         var views = game.ballPa!;
+        // The container back where the build placed it (the board has since slid to rest).
+        game.shouldMoveObj!.LocalPosition = new Vector3(0, game.topY + game.ballOccupyY * 24, 0);
         var pooled = views.Children.Where(v => !v.ActiveSelf).ToList();
         var childrenBefore = views.ChildCount;
         int[] ViewRows() => operate.allBall.Where(b => b.ball is not null).Select(b => b.gridInfo.line).Distinct().Order().ToArray();

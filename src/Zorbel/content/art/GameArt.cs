@@ -16,6 +16,12 @@ public static class GameArt
         ShowcaseArt.Register,
         PanelArt.Register,
         FeedbackArt.Register,
+        ColourBallArt.Register,
+        SpecialBallArt.Register,
+        CoverArt.Register,
+        EffectArt.Register,
+        MarkerArt.Register,
+        HudArt.Register,
     };
     private static SpriteRegistry? _sprites;
     private static readonly object Gate = new();

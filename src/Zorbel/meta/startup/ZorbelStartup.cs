@@ -30,6 +30,7 @@ public static class ZorbelStartup
         StartAudio(runtime);
         RegisterFeedback(runtime);
         RegisterScenes(runtime.Scenes);
+        ReadStartLevel(runtime);
         if (!string.IsNullOrEmpty(firstScene)) runtime.Scenes.LoadScene(firstScene);
     }
 
@@ -109,10 +110,26 @@ public static class ZorbelStartup
     /// <summary>The toast and loading overlay templates, under "Zorbel/prefab/other/".</summary>
     private static void RegisterFeedback(Runtime runtime) => FeedbackTemplates.Register(runtime, GameName);
 
+    /// <summary>
+    /// The canvas height of this screen (the framework canvas's scaler at its design width), and
+    /// the level the game scene opens: the stored "tempLV", one past the highest level won.
+    /// </summary>
+    private static void ReadStartLevel(Runtime runtime)
+    {
+        var scaler = TamselSDK_CanvasDontDestory.GetInstance().GetCanvas().GetComponent<Zorbel.Engine.Ui.CanvasScaler>();
+        var screen = runtime.Screen;
+        if (scaler is not null && screen.Height > 0 && screen.Width > 0) Zorbel_GlobalValue.canvasHei = screen.Height / scaler.ComputeScaleFactor(screen);
+        // Asked first, so a first boot leaves the store untouched (a read writes its default).
+        var storage = TamselSDK_StorageMgr.GetInstance();
+        var stored = storage.JudgeHasKey("tempLV") ? storage.GetString("tempLV", "1") : "1";
+        Zorbel_GlobalValue.goLV = int.TryParse(stored, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var lv) && lv > 0 ? lv : 1;
+    }
+
     /// <summary>Every scene of the game, registered by name and built in code.</summary>
     private static void RegisterScenes(SceneManager scenes)
     {
         ShowcaseScene.Register(scenes);
         SoundCheckScene.Register(scenes);
+        Zorbel.Play.Scene.ZorbelGameScene.Register(scenes);
     }
 }

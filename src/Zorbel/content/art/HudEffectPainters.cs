@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Zorbel.Content;
+
+/// <summary>Soft lights for the level: sparks, embers, the blast flash and shock ring, rays, bokeh and the preview markers.</summary>
+public static class HudEffectPainters
+{
+    /// <summary>A round light that fades from <paramref name="colour"/> in the middle to nothing at the edge.</summary>
+    public static void SoftDisc(SKCanvas canvas, int w, int h, SKColor colour, byte alpha)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h / 2f), Math.Min(w, h) / 2f,
+            [colour.WithAlpha(alpha), colour.WithAlpha((byte)(alpha * 0.45f)), colour.WithAlpha(0)], [0f, 0.4f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawCircle(w / 2f, h / 2f, Math.Min(w, h) / 2f, paint);
+    }
+
+    public static void PaintBokeh(SKCanvas canvas, int w, int h) => SoftDisc(canvas, w, h, SKColor.Parse("#b9a6ff"), 150);
+
+    public static void PaintBlastFlash(SKCanvas canvas, int w, int h)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h / 2f), w / 2f,
+            [SKColors.White, SKColor.Parse("#fff1b8"), SKColor.Parse("#ff9a3c").WithAlpha(170), SKColor.Parse("#ff4a1a").WithAlpha(0)],
+            [0f, 0.25f, 0.6f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawCircle(w / 2f, h / 2f, w / 2f, paint);
+    }
+
+    public static void PaintShockRing(SKCanvas canvas, int w, int h)
+    {
+        using var blur = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.1f, Color = SKColors.White.WithAlpha(130), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, w * 0.03f) };
+        canvas.DrawCircle(w / 2f, h / 2f, w * 0.4f, blur);
+        using var core = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.03f, Color = SKColors.White };
+        canvas.DrawCircle(w / 2f, h / 2f, w * 0.4f, core);
+    }
+
+    public static void PaintRays(SKCanvas canvas, int w, int h)
+    {
+        var cx = w / 2f;
+        var cy = h / 2f;
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), w / 2f,
+            [SKColor.Parse("#fff6c8").WithAlpha(230), SKColor.Parse("#ffd86a").WithAlpha(90), SKColors.Transparent], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+        using var path = new HudPath();
+        for (var i = 0; i < 12; i++)
+        {
+            var a0 = (i * 30 - 5) * MathF.PI / 180;
+            var a1 = (i * 30 + 5) * MathF.PI / 180;
+            path.MoveTo(cx, cy);
+            path.LineTo(cx + MathF.Cos(a0) * w / 2, cy + MathF.Sin(a0) * h / 2);
+            path.LineTo(cx + MathF.Cos(a1) * w / 2, cy + MathF.Sin(a1) * h / 2);
+            path.Close();
+        }
+        canvas.DrawPath(path, paint);
+        SoftDisc(canvas, w, h, SKColor.Parse("#fff3c0"), 160);
+    }
+
+    public static void PaintRingGlow(SKCanvas canvas, int w, int h)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.08f, Color = SKColor.Parse("#9fe8ff").WithAlpha(150), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, w * 0.04f) };
+        canvas.DrawCircle(w / 2f, h / 2f, w * 0.4f, paint);
+    }
+
+    /// <summary>A preview marker: a glowing golden ring for a cell that would be hit, a faint one otherwise.</summary>
+    public static void PaintRangeMarker(SKCanvas canvas, int w, int h, bool hit)
+    {
+        var colour = hit ? SKColor.Parse("#ffe066") : SKColors.White;
+        using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.1f, Color = colour.WithAlpha(hit ? (byte)140 : (byte)50), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, w * 0.04f) };
+        canvas.DrawCircle(w / 2f, h / 2f, w * 0.38f, glow);
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.05f, Color = colour.WithAlpha(hit ? (byte)255 : (byte)90) };
+        canvas.DrawCircle(w / 2f, h / 2f, w * 0.38f, ring);
+        if (!hit) return;
+        using var fill = new SKPaint { IsAntialias = true, Color = colour.WithAlpha(60) };
+        canvas.DrawCircle(w / 2f, h / 2f, w * 0.36f, fill);
+    }
+}

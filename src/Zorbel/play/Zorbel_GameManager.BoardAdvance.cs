@@ -1,0 +1,109 @@
+using System.Numerics;
+using Zorbel.Board;
+using Zorbel.Engine.Tweening;
+
+namespace Zorbel.Play;
+
+/// <summary>
+/// Board advance: the container rests where the lowest rows with balls stay within reach of the
+/// launcher, slides there after every shot, carries the aim's ceiling with it and runs the view
+/// window once every three rows of travel.
+/// </summary>
+public partial class Zorbel_GameManager
+{
+    /// <summary>Tween id of the container's movement; a new movement replaces the running one.</summary>
+    public const string BallPaPosTweenId = "ballPaPosTween";
+
+    /// <summary>Seconds of the slide after a shot.</summary>
+    public const float SettleSeconds = 2f;
+
+    /// <summary>Speed of the slide at level start, in units per second.</summary>
+    public const float SlideInSpeed = 480f;
+
+    /// <summary>Row index of the lowest row holding a ball; −10 when the board is empty.</summary>
+    public int lastHaveBallLine = -10;
+
+    /// <summary>Container height at the last view-window pass.</summary>
+    public float lastReusePosY;
+
+    private Vector3 _ballPaPos;
+
+    /// <summary>The container's position: moves the board and its second layer, the aim's ceiling, and the view window every three rows.</summary>
+    public Vector3 ballPaPosTween
+    {
+        get => _ballPaPos;
+        set
+        {
+            _ballPaPos = value;
+            if (shouldMoveObj is not null) shouldMoveObj.LocalPosition = value;
+            if (shouldMoveObj2 is not null) shouldMoveObj2.LocalPosition = value;
+            if (Shot.Zorbel_touchManager.instance is { } aim) aim.curSendSidePosY = value.Y;
+            if (MathF.Abs(value.Y - lastReusePosY) >= moveXDisReuse)
+            {
+                Zorbel_gridOperateManager.instance?.reuseBall();
+                lastReusePosY = value.Y;
+            }
+        }
+    }
+
+    // Cached so the per-frame tween calls allocate nothing.
+    private Func<Vector3>? _getBallPaPos;
+    private Action<Vector3>? _setBallPaPos;
+
+    /// <summary>
+    /// Moves the board to its resting position: the top when every row with balls lies above row
+    /// <see cref="dottedDownShowLine"/>; the top-most row at the top when all rows fit; otherwise the
+    /// lowest row <see cref="dottedDownShowLine"/> − 1 rows below the top. A movement shorter than
+    /// 1 unit calls back at once.
+    /// </summary>
+    public void moveBallPaKeep(bool isInit, Action? resovel, BoardEase ease)
+    {
+        var maxLine = -10;
+        var minLine = 100000;
+        float c = 0, d = 0;
+        var operate = Zorbel_gridOperateManager.instance;
+        if (operate is not null)
+        {
+            foreach (var ball in operate.allBall)
+            {
+                var line = ball.gridInfo.line;
+                if (line > maxLine) { maxLine = line; c = ball.gridInfo.posY; }
+                if (line < minLine) { minLine = line; d = ball.gridInfo.posY; }
+            }
+        }
+        lastHaveBallLine = maxLine;
+        stopBoardTween();
+
+        var top = topY - moreHei;
+        float target;
+        if (maxLine < dottedDownShowLine) target = top;
+        else if (maxLine - minLine < dottedDownShowLine) target = top - d + worldCorrection();
+        else target = top - c - ballOccupyY * (dottedDownShowLine - 1) + worldCorrection();
+
+        var end = new Vector3(0, target, 0);
+        var distance = Vector3.Distance(ballPaPosTween, end);
+        if (distance < 1)
+        {
+            resovel?.Invoke();
+            return;
+        }
+        acturallPaPos = end;
+        var duration = isInit ? distance / SlideInSpeed : SettleSeconds;
+        _getBallPaPos ??= () => ballPaPosTween;
+        _setBallPaPos ??= p => ballPaPosTween = p;
+        var tween = Tweens.To(_getBallPaPos, _setBallPaPos, end, duration)
+            .SetEase(ease == BoardEase.OutCubic ? Ease.OutCubic : Ease.Linear)
+            .SetId(BallPaPosTweenId)
+            .SetOwner(GameObject);
+        if (resovel is not null) tween.OnComplete(resovel);
+    }
+
+    /// <summary>
+    /// The container's vertical position in world units, added to the resting height. World space
+    /// and canvas space are one here, where the container's own height would feed back into its
+    /// target; the correction is the original's sub-unit world offset and stays 0.
+    /// </summary>
+    private static float worldCorrection() => 0f;
+
+    private void stopBoardTween() => Tweens.Kill(BallPaPosTweenId);
+}

@@ -1,0 +1,202 @@
+using Zorbel.Board;
+using Zorbel.Engine.Core;
+using Zorbel.Framework;
+using Zorbel.Meta;
+using Zorbel.Shot;
+
+namespace Zorbel.Play;
+
+/// <summary>
+/// The end of a level: judging a win or a loss, the end sequence once per result, the next level,
+/// the revive, and the low-supply offer during play.
+/// </summary>
+public partial class Zorbel_GameManager
+{
+    /// <summary>One more than the highest level won, capped by the existence of a next level.</summary>
+    public const string TempLvKey = "tempLV";
+
+    public const int GameEndWon = 1;
+    public const int GameEndLost = 2;
+
+    /// <summary>The low-supply offer is made at or below this many balls.</summary>
+    public const int FewBallsNum = 10;
+
+    /// <summary>A loss waits this long for each kind of animation still running (removals, falls).</summary>
+    public const float LossWaitSeconds = 0.5f;
+
+    public const float NextLevelDelay = 0.7f;
+    public const float PopTipDelay = 0.3f;
+    public const float GiftSuppressSeconds = 2f;
+
+    /// <summary>The low-supply offer may open (a gift leaving the board holds it back for 2 s).</summary>
+    public bool canOpenFewPubble = true;
+
+    /// <summary>The timer that lets the low-supply offer open again, or −1.</summary>
+    public int setCanOpenFewPubbleFalseSchInd = -1;
+
+    /// <summary>The low-supply offer has been made since the game scene opened.</summary>
+    public bool currentHandHasShowTenTip;
+
+    private TimerHandler? _popTip;
+    private TimerHandler? _canOpenFewPubbleAgain;
+
+    /// <summary>
+    /// Decides the result: won when no ball that must be cleared is left (the rest of the board
+    /// then falls, once per level), lost when such balls remain and neither the supply nor the tray
+    /// holds a ball. A result stops input and, when <paramref name="isShowEndPanel"/>, runs the end
+    /// sequence; no result offers extra balls 0.3 s later.
+    /// </summary>
+    public void judgeGameEnd(bool isShowEndPanel)
+    {
+        var operate = Zorbel_gridOperateManager.instance;
+        if (operate is null) return;
+        var hooks = Zorbel_EndOfLevelPlaceholders.current;
+        if (!boardHasBallToClear())
+        {
+            gameEndType = GameEndWon;
+            if (!hasDrop)
+            {
+                hasDrop = true;
+                operate.doDropWhenGameEnd();
+            }
+        }
+        else if (residueBallNum <= 0 && shootBallDataInfo.Count == 0)
+        {
+            gameEndType = GameEndLost;
+        }
+
+        if (gameEndType == 0)
+        {
+            _popTip ??= popTip;
+            TamselSDKTimer.Once(PopTipDelay, _popTip, GameObject);
+            return;
+        }
+        hooks.ClearGameParticle();
+        hooks.showAddBallBtnObj(false, true);
+        hooks.showSetAni(false);
+        aimCanOperate = false;
+        if (isShowEndPanel) gameEnd();
+    }
+
+    /// <summary>The end sequence of the result in <see cref="gameEndType"/>; runs once until a revive or a new level.</summary>
+    public void gameEnd()
+    {
+        if (isDoGameEnd || gameEndType == 0) return;
+        var hooks = Zorbel_EndOfLevelPlaceholders.current;
+        if (curLV == 1) hooks.hideBoosterPreview();
+        isDoGameEnd = true;
+        if (gameEndType == GameEndWon) winSequence();
+        else lossSequence();
+    }
+
+    private void winSequence()
+    {
+        var hooks = Zorbel_EndOfLevelPlaceholders.current;
+        var lv = curLV;
+        hooks.DotGameFinish("level", lv, 1);
+        var next = lv + 1;
+        if ((next <= Zorbel_GlobalValue.biggestLV || Zorbel_GlobalValue.isEndless) && storedTempLV() < next)
+            TamselSDK_StorageMgr.GetInstance().SetString(TempLvKey, next.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        shootResidualBall(lv, true);
+        TamselSDKTimer.Once(NextLevelDelay, () => Zorbel_EndOfLevelPlaceholders.current.showSpotByFinish(storedTempLV() - 1), GameObject);
+    }
+
+    /// <summary>The revive offer opens once running removals, then running falls, have had 0.5 s each.</summary>
+    private void lossSequence()
+    {
+        var operate = Zorbel_gridOperateManager.instance;
+        afterWaitFor(operate is not null && operate.eliNum > 0, () =>
+            afterWaitFor(Zorbel_gridOperateManager.instance is { dropNum: > 0 }, openReviveOffer));
+    }
+
+    private void afterWaitFor(bool wait, TimerHandler then)
+    {
+        if (wait) TamselSDKTimer.Once(LossWaitSeconds, then, GameObject);
+        else then();
+    }
+
+    private void openReviveOffer()
+    {
+        var hooks = Zorbel_EndOfLevelPlaceholders.current;
+        hooks.ShowGameParticle(false);
+        hooks.openFailShowPanel();
+    }
+
+    /// <summary>The stored "tempLV" (1 when absent or unreadable).</summary>
+    public static int storedTempLV()
+    {
+        var text = TamselSDK_StorageMgr.GetInstance().GetString(TempLvKey, "1");
+        return int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var lv) ? lv : 1;
+    }
+
+    /// <summary>0.7 s later the next level starts; after the last level the player is told so and goes home.</summary>
+    public void goNextLv()
+    {
+        TamselSDKTimer.Once(NextLevelDelay, () =>
+        {
+            if (curLV < Zorbel_GlobalValue.biggestLV || Zorbel_GlobalValue.isEndless)
+            {
+                curLV += 1;
+                Zorbel_EndOfLevelPlaceholders.current.resetScore();
+                gameStart();
+                return;
+            }
+            TamselSDK_CommonSimpleTool.ShowToast(Zorbel_i18nMgr.getString("competitionTip"));
+            Zorbel_EndOfLevelPlaceholders.current.JumpScene(Zorbel_SceneValue.home);
+        }, GameObject);
+    }
+
+    /// <summary>
+    /// After a successful revive: the supply gets the configured balls, one booster of
+    /// <paramref name="curType"/> flies to its button, a new pair of colours fills the tray and the
+    /// level is playable again.
+    /// </summary>
+    public void resurgence(Zorbel_ENUM_originalBallType curType)
+    {
+        var hooks = Zorbel_EndOfLevelPlaceholders.current;
+        hooks.activatePauseButton();
+        gameEndType = 0;
+        isGameStart = false;
+        isDoGameEnd = false;
+        secondBallID = null;
+        var giveBallNum = Zorbel_ConfigManager.GetGameSystemConfig().giveBallNum;
+        if (giveBallNum <= FewBallsNum && !Zorbel_GlobalValue.isOppoAD) hooks.showAddBallBtnObj(true, false);
+        Zorbel_TrayPlaceholders.current.addBallAni(giveBallNum, () =>
+        {
+            var end = Zorbel_EndOfLevelPlaceholders.current;
+            end.showSetAni(true);
+            end.showPropAddAni(curType, 1);
+            aimCanOperate = true;
+            if (Zorbel_touchManager.instance is { } aim) aim.isShooting = false;
+            baseRuleIncludeBall(() =>
+            {
+                replaceShootBall(-2, true);
+                showShootBall(shoOtherBall);
+            });
+        });
+    }
+
+    /// <summary>Offers extra balls once per visit of the game scene, when 10 or fewer remain and the board still needs clearing.</summary>
+    public void popTip()
+    {
+        if (gameEndType != 0 || residueBallNum > FewBallsNum || currentHandHasShowTenTip) return;
+        if (!boardHasBallToClear() || !canOpenFewPubble) return;
+        currentHandHasShowTenTip = true;
+        var hooks = Zorbel_EndOfLevelPlaceholders.current;
+        hooks.ShowGameParticle(false);
+        hooks.openFewPubblePanel();
+    }
+
+    /// <summary>A gift ball left the board: its reward panel comes first, so the low-supply offer waits 2 s.</summary>
+    public void setCanOpenFewPubbleFalse()
+    {
+        canOpenFewPubble = false;
+        if (setCanOpenFewPubbleFalseSchInd != -1) TamselSDKTimer.removeTimer(setCanOpenFewPubbleFalseSchInd);
+        _canOpenFewPubbleAgain ??= () =>
+        {
+            canOpenFewPubble = true;
+            setCanOpenFewPubbleFalseSchInd = -1;
+        };
+        setCanOpenFewPubbleFalseSchInd = TamselSDKTimer.Once(GiftSuppressSeconds, _canOpenFewPubbleAgain, GameObject);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+using Zorbel.Framework;
+using Zorbel.Meta;
+
+namespace Zorbel.Play;
+
+/// <summary>
+/// The progress record of a won level: its stars, the unlock of the next level, the newest level
+/// reached and the stars added to the star box. The only place level progress is written; a replay
+/// that earns no more stars and finds the next level unlocked writes nothing.
+/// </summary>
+public partial class Zorbel_GameManager
+{
+    public const string UnlockLvInfoKey = "unlockLVInfo";
+    public const string NewestLvKey = "newestLV";
+
+    /// <summary>The stored map when nothing is stored: level 1 unlocked without stars.</summary>
+    public static Dictionary<int, Zorbel_Stct_unlockLVInfo> defaultUnlockLVInfo() => new() { [1] = new Zorbel_Stct_unlockLVInfo(0, true) };
+
+    /// <summary>The stored per-level records.</summary>
+    public static Dictionary<int, Zorbel_Stct_unlockLVInfo> storedUnlockLVInfo() =>
+        TamselSDK_StorageMgr.GetInstance().GetObject(UnlockLvInfoKey, defaultUnlockLVInfo());
+
+    /// <summary>Records the result of level <paramref name="curLV"/> with the stars the HUD counted as earned.</summary>
+    public void gameEnd(int curLV, bool isSuccess)
+    {
+        var hooks = Zorbel_EndOfLevelPlaceholders.current;
+        hooks.starBoxSetBtnTrueOrFalse(false);
+        hooks.clearBoosterButtons();
+        if (isSuccess) hooks.levelFinishEvent("level", curLV);
+        else hooks.levelFailEvent("level", curLV);
+
+        var storage = TamselSDK_StorageMgr.GetInstance();
+        var map = storedUnlockLVInfo();
+        var stars = hooks.acturllyStarInd;
+        var changed = false;
+        if (!map.TryGetValue(curLV, out var entry))
+        {
+            map[curLV] = new Zorbel_Stct_unlockLVInfo(stars, true);
+            if (isSuccess && stars > 0) Zorbel_starBox.addStars(stars);
+            changed = true;
+        }
+        else if (entry.starNum < stars)
+        {
+            var gain = isSuccess ? stars - entry.starNum : 0;
+            map[curLV] = new Zorbel_Stct_unlockLVInfo(stars, entry.isUnlock);
+            if (gain > 0) Zorbel_starBox.addStars(gain);
+            changed = true;
+        }
+
+        var next = curLV + 1;
+        if (next < Zorbel_GlobalValue.biggestLV || Zorbel_GlobalValue.isEndless)
+        {
+            if (!map.TryGetValue(next, out var nextEntry))
+            {
+                map[next] = new Zorbel_Stct_unlockLVInfo(0, true);
+                changed = true;
+            }
+            else if (!nextEntry.isUnlock)
+            {
+                map[next] = new Zorbel_Stct_unlockLVInfo(nextEntry.starNum, true);
+                changed = true;
+            }
+            var newest = int.TryParse(storage.GetString(NewestLvKey, "1"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 1;
+            if (newest < next) storage.SetString(NewestLvKey, next.ToString(CultureInfo.InvariantCulture));
+        }
+        if (changed) storage.SetObject(UnlockLvInfoKey, map);
+        hooks.levelRecorded(curLV, isSuccess);
+    }
+}

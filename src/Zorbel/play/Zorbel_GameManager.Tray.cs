@@ -1,0 +1,321 @@
+using System.Numerics;
+using Zorbel.Board;
+using Zorbel.Engine.Core;
+using Zorbel.Engine.Tweening;
+using Zorbel.Framework;
+using Zorbel.Meta;
+using Zorbel.Shot;
+
+namespace Zorbel.Play;
+
+/// <summary>
+/// The tray: the launcher's queue of shooter balls, front ball first. Filled at level start,
+/// moved up after every shot, swapped by the player; never holds more balls than remain.
+/// </summary>
+public partial class Zorbel_GameManager
+{
+    /// <summary>Seconds after a shot or swap before the aim accepts a press again.</summary>
+    public const float ReEnableSeconds = 0.3f;
+
+    /// <summary>The tray, front ball first.</summary>
+    public List<Zorbel_BallInfoData> shootBallDataInfo = new();
+
+    /// <summary>A plain copy of the front ball's identity, so a booster loaded into it can be taken off again.</summary>
+    public Zorbel_BallInfoData? shootCenterBallDataInfo;
+
+    /// <summary>Tray slot positions, front slot first.</summary>
+    public Vector3[] caoDuoPosArr = [new(0, 60, 0), new(29, -58, 0), new(-39, -46, 0)];
+
+    /// <summary>Tray slot scales.</summary>
+    public float[] shootBallScalInfo = [1f, 0.68f, 0.68f];
+
+    /// <summary>Moves the tray: fill (−2), move up after a shot (−1) or swap (0 and above).</summary>
+    public void replaceShootBall(int ind, bool canCreatorNewBall)
+    {
+        if (gameEndType != 0) return;
+        var hooks = Zorbel_TrayPlaceholders.current;
+        var trayNum = Zorbel_GlobalValue.trayNum;
+        var scal = Zorbel_GlobalValue.scal;
+        if (ind == -2)
+        {
+            for (var slot = 0; slot < trayNum; slot++)
+            {
+                var view = cloneBallInShoot(slot, true);
+                if (view is not null) view.GameObject.LocalScale = Vector3.Zero;
+            }
+        }
+        else if (ind == -1)
+        {
+            startReEnableTimer();
+            if (hooks.isPropSelected) hooks.cancleProp();
+            for (var i = 0; i <= trayNum - 2 && i < shootBallDataInfo.Count; i++)
+            {
+                if (shootBallDataInfo[i].ball is { } view) hooks.shootBallChangeAni2(view, caoDuoPosArr[i], 0, shootBallScalInfo[i] * scal);
+            }
+            if (shootBallDataInfo.Count < residueBallNum && canCreatorNewBall && shootBallDataInfo.Count < trayNum)
+            {
+                var last = trayNum - 1;
+                var view = cloneBallInShoot(last, false);
+                if (view is not null)
+                {
+                    var scale = shootBallScalInfo[last] * scal;
+                    view.GameObject.LocalScale = Vector3.Zero;
+                    hooks.setInitScale(view, scale);
+                    view.GameObject.TweenScale(scale, 0.2f).SetOwner(view.GameObject);
+                }
+            }
+        }
+        else
+        {
+            if (!swapTray()) return;
+        }
+        refreshShootCenter();
+    }
+
+    /// <summary>Rotates the tray: every ball one slot forward, the front ball to the back. False when a swap is not allowed now.</summary>
+    private bool swapTray()
+    {
+        var hooks = Zorbel_TrayPlaceholders.current;
+        if (!isGameStart && !hooks.isGuideOpen(SwapGuideCookie)) return false;
+        if (!aimCanOperate || shootBallDataInfo.Count <= 1) return false;
+        aimCanOperate = false;
+        if (shootBallDataInfo[0].ballTypeInShoot != Zorbel_ENUM_originalBallType.normalBall) hooks.setPropNormal();
+        startReEnableTimer();
+        var count = shootBallDataInfo.Count;
+        var scal = Zorbel_GlobalValue.scal;
+        for (var a = 0; a < count; a++)
+        {
+            var b = a == 0 ? count - 1 : a - 1;
+            if (shootBallDataInfo[a].ball is { } view) hooks.shootBallChangeAni2(view, caoDuoPosArr[b], a == 0 ? 1 : 0, shootBallScalInfo[b] * scal);
+        }
+        var front = shootBallDataInfo[0];
+        shootBallDataInfo.RemoveAt(0);
+        shootBallDataInfo.Add(front);
+        return true;
+    }
+
+    /// <summary>The tutorial whose open panel also allows a swap, and which a swap finishes.</summary>
+    public const string SwapGuideCookie = "normalBall2";
+
+    /// <summary>0.3 s later the aim accepts a press again (and the first-level tutorial shows its range).</summary>
+    private void startReEnableTimer()
+    {
+        TamselSDKTimer.Once(ReEnableSeconds, () =>
+        {
+            var hooks = Zorbel_TrayPlaceholders.current;
+            if (isFirstLvAndInGuide) hooks.ShowEliRangeInGuide();
+            aimCanOperate = true;
+        }, GameObject);
+    }
+
+    private void refreshShootCenter()
+    {
+        if (shootBallDataInfo.Count == 0) return;
+        var front = shootBallDataInfo[0];
+        var info = Zorbel_newElementData.getCurTypeByID(front.actuallyId);
+        shootCenterBallDataInfo = new Zorbel_BallInfoData(Zorbel_ENUM_originalBallType.normalBall, front.actuallyId, front.actuallyId,
+            new Zorbel_Stct_GridInfo(true), false, ballWidth, ballHeight, info, front.ball, false);
+    }
+
+    /// <summary>Makes one tray ball in slot <paramref name="index"/>: its colour, its view and its record at the back of the tray.</summary>
+    public Zorbel_ballItem? cloneBallInShoot(int index, bool isInit)
+    {
+        var colour = nextTrayColour(index, isInit);
+        var info = Zorbel_newElementData.getCurTypeByID(colour);
+        Zorbel_ballItem? view = null;
+        if (ballPre is not null && shootBallInfo is not null)
+        {
+            var copy = GameObject.Instantiate(ballPre, shootBallInfo);
+            view = copy.GetComponent<Zorbel_ballItem>();
+            view?.init2(0, colour, caoDuoPosArr[index], ballWidth, ballHeight, info, false, 0);
+        }
+        var record = new Zorbel_BallInfoData(Zorbel_ENUM_originalBallType.normalBall, colour, colour, new Zorbel_Stct_GridInfo(true),
+            false, ballWidth, ballHeight, info, view, false);
+        shootBallDataInfo.Add(record);
+        if (view is not null)
+        {
+            var hooks = Zorbel_TrayPlaceholders.current;
+            var (hit, shoot) = hooks.cloneShootThing();
+            hooks.setShootBallInfo(view, hit, shoot);
+        }
+        return view;
+    }
+
+    /// <summary>The colour of a new tray ball: the preset list while it lasts, then the chosen colours, then the board.</summary>
+    private string nextTrayColour(int index, bool isInit)
+    {
+        if (curShootInd < curShootInfo.Count)
+        {
+            var entry = curShootInfo[curShootInd++].ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return Zorbel_newElementData.normalIDArr.Contains(entry) ? entry : randomShowColour();
+        }
+        if (nextBallID is not null) return index != 0 && isInit && secondBallID is not null ? secondBallID : nextBallID;
+        return randomShowColour();
+    }
+
+    private string randomShowColour()
+    {
+        var colours = findCurShowColor();
+        var random = Runtime.Current?.Random;
+        var i = random is null ? System.Random.Shared.Next(colours.Count) : random.Range(0, colours.Count);
+        return colours[Math.Clamp(i, 0, colours.Count - 1)];
+    }
+
+    /// <summary>The swap button of the launcher (and the swap key): finishes the swap tutorial, then swaps.</summary>
+    public void ClickReplaceShootBall()
+    {
+        var hooks = Zorbel_TrayPlaceholders.current;
+        if (hooks.isGuideOpen(SwapGuideCookie)) hooks.FinishedGuide(true);
+        hooks.playSound("switching");
+        replaceShootBall(0, false);
+    }
+
+    /// <summary>
+    /// The colours near the bottom of the board: rows from the lowest with a ball up to
+    /// <see cref="dottedDownShowLine"/> rows above it, bottom first, left to right; all six when none.
+    /// </summary>
+    public List<string> findCurShowColor()
+    {
+        var result = new List<string>(6);
+        var grid = Zorbel_gridManager.instance;
+        if (grid is not null)
+        {
+            var highest = Math.Max(0, lastHaveBallLine - dottedDownShowLine);
+            for (var line = lastHaveBallLine; line >= highest && result.Count < 6; line--)
+            {
+                if (!grid.gridBallInfo.TryGetValue(line, out var row)) continue;
+                var cells = line < grid.gridInfo.Count ? grid.gridInfo[line].Count : 0;
+                for (var lie = 0; lie < cells && result.Count < 6; lie++)
+                {
+                    if (!row.TryGetValue(lie, out var ball) || ball.ball is null || ball.ball.IsDestroyed) continue;
+                    addColourCodes(result, ball.curInfo.curOriginalInfo.url);
+                }
+            }
+        }
+        if (result.Count == 0) result.AddRange(Zorbel_newElementData.normalIDArr);
+        return result;
+    }
+
+    private static void addColourCodes(List<string> result, string? url)
+    {
+        if (string.IsNullOrEmpty(url)) return;
+        foreach (var part in url.Split('&'))
+        {
+            if (result.Count >= 6) return;
+            if (Zorbel_newElementData.normalIDArr.Contains(part) && !result.Contains(part)) result.Add(part);
+        }
+    }
+
+    /// <summary>Shows the front ball's appearance, then makes the level playable (after its tutorial, if any).</summary>
+    public void showShootBall(Action? resovel)
+    {
+        void appeared()
+        {
+            resovel?.Invoke();
+            onFirstShooterShown();
+        }
+        if (Zorbel_gameUIManager.instance is { } hud) hud.showShootBall(appeared);
+        else appeared();
+    }
+
+    /// <summary>When the first shooter ball has appeared the level becomes playable (after a tutorial, if any).</summary>
+    private void onFirstShooterShown()
+    {
+        if (!isShowInGameBefore)
+        {
+            showGuide(false);
+            return;
+        }
+        setStarBoxButton(true);
+        isGameStart = true;
+    }
+
+    /// <summary>Pops up the balls behind the front one.</summary>
+    public void shoOtherBall()
+    {
+        var hooks = Zorbel_TrayPlaceholders.current;
+        var scal = Zorbel_GlobalValue.scal;
+        for (var slot = 1; slot < Zorbel_GlobalValue.trayNum && slot < shootBallDataInfo.Count; slot++)
+        {
+            if (shootBallDataInfo[slot].ball is { } view) hooks.showBall(view, shootBallScalInfo[slot] / scal, true);
+        }
+    }
+
+    /// <summary>Adds balls to the supply with the HUD's flight; the tray refills when it ran short.</summary>
+    public void giveAwayBallInGaming(int ballNum)
+    {
+        var hooks = Zorbel_TrayPlaceholders.current;
+        aimCanOperate = false;
+        hooks.addBallAni(ballNum, () =>
+        {
+            aimCanOperate = true;
+            if (residueBallNum > 10) hooks.hideAddBallBtn();
+            if (shootBallDataInfo.Count <= 1) replaceShootBall(-1, true);
+        });
+    }
+
+    /// <summary>Destroys every tray view and empties the tray.</summary>
+    public void clearShootBall()
+    {
+        foreach (var ball in shootBallDataInfo)
+        {
+            if (ball.ball is { } view && !view.IsDestroyed) GameObject.Destroy(view.GameObject);
+        }
+        shootBallDataInfo = new List<Zorbel_BallInfoData>();
+    }
+
+    private bool _canOperateWithoutAim = true;
+
+    /// <summary>The aim accepts a press; a scene without an aim keeps the flag here.</summary>
+    private bool aimCanOperate
+    {
+        get => Zorbel_touchManager.instance?.canOperate ?? _canOperateWithoutAim;
+        set
+        {
+            _canOperateWithoutAim = value;
+            if (Zorbel_touchManager.instance is { } aim) aim.canOperate = value;
+        }
+    }
+
+    /// <summary>A new level: the aim accepts presses, with no shot in flight.</summary>
+    private void aimGameInit()
+    {
+        aimCanOperate = true;
+        Zorbel_touchManager.instance?.gameInit();
+    }
+
+    /// <summary>A tray ball record of a colour with its view in the front slot, not yet in the tray.</summary>
+    public Zorbel_BallInfoData makeTrayBall(string id)
+    {
+        var info = Zorbel_newElementData.getCurTypeByID(id);
+        Zorbel_ballItem? view = null;
+        if (ballPre is not null && shootBallInfo is not null)
+        {
+            view = GameObject.Instantiate(ballPre, shootBallInfo).GetComponent<Zorbel_ballItem>();
+            view?.init2(0, id, caoDuoPosArr[0], ballWidth, ballHeight, info, false, 0);
+        }
+        return new Zorbel_BallInfoData(Zorbel_ENUM_originalBallType.normalBall, id, id, new Zorbel_Stct_GridInfo(true),
+            false, ballWidth, ballHeight, info, view, false);
+    }
+
+    /// <summary>Balls left in the supply; without a HUD the supply is unlimited.</summary>
+    private int residueBallNum => Zorbel_gameUIManager.instance?.residueBallNum ?? int.MaxValue;
+
+    /// <summary>The HUD fills the launcher when it is there; otherwise the controller does the same itself.</summary>
+    private void hudShowBall()
+    {
+        if (Zorbel_gameUIManager.instance is { } hud)
+        {
+            hud.showBall();
+            return;
+        }
+        replaceShootBall(-2, true);
+        showShootBall(null);
+        shoOtherBall();
+    }
+
+    private void hudGameInit(int[] starScore, int actualBalls, int lv)
+    {
+        Zorbel_gameUIManager.instance?.gameInit(starScore, actualBalls, lv);
+    }
+}

@@ -1,0 +1,88 @@
+using Zorbel.Board;
+using Zorbel.Engine.Core;
+
+namespace Zorbel.Play;
+
+/// <summary>
+/// What the HUD asks of parts that are not built yet: the booster buttons' counts, free states and
+/// progress, the controller's booster choice, the tutorials, the star box, rewarded videos and the
+/// service facade's events. Each method stands in for one such call and does nothing useful; the
+/// part that lands replaces its body. Tests put a recording subclass into <see cref="current"/>.
+/// </summary>
+public class Zorbel_HudPlaceholders
+{
+    private static Zorbel_HudPlaceholders? _current;
+
+    static Zorbel_HudPlaceholders() => EngineStatics.Register(static () => _current = null);
+
+    /// <summary>The stand-ins in use; a fresh default set when none was put in.</summary>
+    public static Zorbel_HudPlaceholders current
+    {
+        get => _current ??= new Zorbel_HudPlaceholders();
+        set => _current = value;
+    }
+
+    // ----- booster buttons -----
+
+    /// <summary>The button of <paramref name="prop"/> enters or leaves its free state (<c>giveAway</c>).</summary>
+    public virtual void giveAway(Zorbel_ENUM_originalBallType prop, bool isFree) => _ = (prop, isFree);
+
+    /// <summary>The button of <paramref name="prop"/> is deselected (<c>cancleProp</c>).</summary>
+    public virtual void cancleProp(Zorbel_ENUM_originalBallType prop) => _ = prop;
+
+    /// <summary>The free-booster progress of the button of <paramref name="prop"/> (<c>updatePro</c>).</summary>
+    public virtual void updatePro(Zorbel_ENUM_originalBallType prop, float progress) => _ = (prop, progress);
+
+    /// <summary>The controller loads booster <paramref name="prop"/> onto the launcher ball (<c>setProp</c>).</summary>
+    public virtual void setProp(Zorbel_ENUM_originalBallType prop) => _ = prop;
+
+    /// <summary>Boosters the player owns; the counts come with the boosters.</summary>
+    public virtual int propCount(Zorbel_ENUM_originalBallType prop) { _ = prop; return 0; }
+
+    // ----- tutorials, star box, panels -----
+
+    /// <summary>The tutorial step <paramref name="step"/> is still pending on this level.</summary>
+    public virtual bool isGuidePending(string step) { _ = step; return false; }
+
+    /// <summary>Shows the tutorial <paramref name="step"/>.</summary>
+    public virtual void showGuide(string step) => _ = step;
+
+    /// <summary>The star box's entry animation (<c>showAni</c>).</summary>
+    public virtual void starBoxShowAni(float delay) => _ = delay;
+
+    /// <summary>The star box's progress animation (<c>doProgressAni</c>).</summary>
+    public virtual void starBoxProgressAni() { }
+
+    /// <summary>The ten-ball panel is open.</summary>
+    public virtual bool isTenBallPanelOpen => false;
+
+    /// <summary>The aim accepts operations (<c>canOperate</c>).</summary>
+    public virtual bool canOperate => Shot.Zorbel_touchManager.instance?.canOperate ?? true;
+
+    /// <summary>The board stands at its top position (the controller's <c>isMoveTop</c>); the top area then stays clear.</summary>
+    public virtual bool isBoardAtTop => Zorbel_GameManager.instance?.isMoveTop() ?? false;
+
+    /// <summary>Cancels a press in progress on the aim when a panel opens.</summary>
+    public virtual void CancelTouchInPanelOpen() { }
+
+    /// <summary>The reward panel of a gift ball.</summary>
+    public virtual void openGiftBoxAward() { }
+
+    // ----- services -----
+
+    /// <summary>A rewarded video; without an ad service it fails.</summary>
+    public virtual void showVideo(string topic, Action<bool> result) { _ = topic; result(false); }
+
+    public virtual void customEvent(string name) => _ = name;
+
+    public virtual void levelStartEvent(string mode, int level) => _ = (mode, level);
+
+    /// <summary>The controller's one-time ten-ball offer was made (<c>currentHandHasShowTenTip</c>).</summary>
+    public virtual bool currentHandHasShowTenTip => true;
+
+    /// <summary>The controller gives balls while playing (<c>giveAwayBallInGaming</c>).</summary>
+    public virtual void giveAwayBallInGaming(int num) => Zorbel_GameManager.instance?.giveAwayBallInGaming(num);
+
+    /// <summary>The controller judges the end of the level (<c>judgeGameEnd(isShowEndPanel)</c>).</summary>
+    public virtual void controllerJudgeGameEnd(bool isShowEndPanel) => Zorbel_GameManager.instance?.judgeGameEnd(isShowEndPanel);
+}

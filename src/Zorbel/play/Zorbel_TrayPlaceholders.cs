@@ -1,0 +1,101 @@
+using System.Numerics;
+using Zorbel.Board;
+using Zorbel.Engine.Core;
+
+namespace Zorbel.Play;
+
+/// <summary>
+/// Every call the tray, the board advance and the launcher pop-in make into parts that are not
+/// built yet: the ball view's tray animations, the HUD's launcher
+/// effects and add-balls flight, the boosters, the tutorials and the sounds. Each method stands in
+/// for one such call; the part that lands replaces its body here. A view animation stand-in puts
+/// the view in its end state at once, one handed a continuation calls it at once.
+/// Tests put a recording subclass into <see cref="current"/>.
+/// </summary>
+public class Zorbel_TrayPlaceholders
+{
+    private static Zorbel_TrayPlaceholders? _current;
+
+    static Zorbel_TrayPlaceholders() => EngineStatics.Register(static () => _current = null);
+
+    /// <summary>The stand-ins in use; a fresh default set when none was put in.</summary>
+    public static Zorbel_TrayPlaceholders current
+    {
+        get => _current ??= new Zorbel_TrayPlaceholders();
+        set => _current = value;
+    }
+
+    // ----- ball view: tray animations -----
+
+    /// <summary>The view swings to a tray slot (kind 0) or shrinks, jumps and grows back (kind 1), ending at <paramref name="scale"/>.</summary>
+    public virtual void shootBallChangeAni2(Zorbel_ballItem view, Vector3 pos, int kind, float scale)
+    {
+        _ = kind;
+        view.GameObject.LocalPosition = pos;
+        view.GameObject.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    /// <summary>The view pops up to <paramref name="scale"/>.</summary>
+    public virtual void showBall(Zorbel_ballItem view, float scale, bool isPop)
+    {
+        _ = isPop;
+        view.GameObject.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    /// <summary>The scale the view's idle animations return to.</summary>
+    public virtual void setInitScale(Zorbel_ballItem view, float scale) => _ = (view, scale);
+
+    /// <summary>Attaches the HUD's hit and launch effects to a tray view.</summary>
+    public virtual void setShootBallInfo(Zorbel_ballItem view, GameObject? hitEffect, GameObject? shootEffect) => _ = (view, hitEffect, shootEffect);
+
+    /// <summary>Plays the gift box's animation.</summary>
+    public virtual void playGiftAni(GameObject giftBox) => _ = giftBox;
+
+    // ----- HUD -----
+
+    /// <summary>The HUD's hit and launch effects for a new tray view, or none.</summary>
+    public virtual (GameObject? hit, GameObject? shoot) cloneShootThing() => (null, null);
+
+    /// <summary>The HUD flies <paramref name="num"/> balls into the supply, then calls back.</summary>
+    public virtual void addBallAni(int num, Action? resovel)
+    {
+        if (Zorbel_gameUIManager.instance is { } hud)
+        {
+            hud.addBallAni(num, resovel);
+            return;
+        }
+        resovel?.Invoke();
+    }
+
+    /// <summary>Hides the ten-ball button.</summary>
+    public virtual void hideAddBallBtn() => Zorbel_gameUIManager.instance?.showAddBallBtnObj(false, false);
+
+    /// <summary>The first-level tutorial's removal range.</summary>
+    public virtual void ShowEliRangeInGuide() => Zorbel_gameUIManager.instance?.ShowEliRangeInGuide();
+
+    /// <summary>The launcher's particle burst and pop-in caption before the first ball shows.</summary>
+    public virtual void playShowBallEffect() { }
+
+    // ----- boosters -----
+
+    /// <summary>A booster button is selected.</summary>
+    public virtual bool isPropSelected => false;
+
+    /// <summary>Cancels and forgets the selected booster button.</summary>
+    public virtual void cancleProp() { }
+
+    /// <summary>Takes a loaded booster off the front tray ball.</summary>
+    public virtual void setPropNormal() { }
+
+    // ----- tutorials, star box, sounds -----
+
+    /// <summary>The in-game tutorial with this cookie is open.</summary>
+    public virtual bool isGuideOpen(string cookie) { _ = cookie; return false; }
+
+    /// <summary>Finishes the open tutorial and closes its panel.</summary>
+    public virtual void FinishedGuide(bool close) => _ = close;
+
+    public virtual void setStarBoxButton(bool on) => _ = on;
+
+    public virtual void playSound(string name) => _ = name;
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Zorbel.Board;
+
+namespace Zorbel.Play;
+
+/// <summary>Resetting the HUD for a level: boosters, stars, supply, score and the star markers' places.</summary>
+public partial class Zorbel_gameUIManager
+{
+    /// <summary>The stars of the score bar have finished opening (read by the star box).</summary>
+    public bool topUIShowOver;
+
+    /// <summary>Resets the HUD for level <paramref name="curLV"/> with its thresholds and supply.</summary>
+    public void gameInit(IReadOnlyList<int> starScore, int ActualBalls, int curLV)
+    {
+        var hooks = Zorbel_HudPlaceholders.current;
+        hooks.giveAway(Zorbel_ENUM_originalBallType.fireBall, false);
+        hooks.giveAway(Zorbel_ENUM_originalBallType.bomb, false);
+        for (var i = 0; i < BoosterTypes.Length; i++) hooks.cancleProp(BoosterTypes[i]);
+        hideBombShowRange();
+
+        topUIShowOver = false;
+        acturallStar = 0;
+        curStarInd = 0;
+        acturllyStarInd = 0;
+        lastStarScore = starScore.Count >= 3 && starScore[2] > 0 ? starScore[2] : 1;
+        if (lab_level is not null) lab_level.Value = curLV.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        initSupply(ActualBalls, curLV);
+
+        this.starScore.Clear();
+        for (var i = 0; i < starScore.Count; i++) this.starScore.Add(starScore[i]);
+        score = 0;
+        Engine.Tweening.Tweens.Kill(ScoreTweenId);
+        _shownScore = -1;
+        setScoreTween(0);
+        placeStarMarkers();
+
+        if (imgPa is not null) Zorbel_Func.ClearChildren(imgPa);
+        hooks.levelStartEvent("level", curLV);
+    }
+
+    /// <summary>The four boosters in button order: fire ball, bomb, universal, lightning.</summary>
+    public static readonly Zorbel_ENUM_originalBallType[] BoosterTypes =
+    {
+        Zorbel_ENUM_originalBallType.fireBall, Zorbel_ENUM_originalBallType.bomb,
+        Zorbel_ENUM_originalBallType.universalBall, Zorbel_ENUM_originalBallType.flashBallBeProactive,
+    };
+
+    /// <summary>Marker i sits along the bar at the share of its threshold in the third one.</summary>
+    private void placeStarMarkers()
+    {
+        var width = igm_value?.GameObject.Rect?.Width ?? 0;
+        for (var i = 0; i < starScore.Count; i++)
+        {
+            var x = starScore[i] / lastStarScore * width - width / 2f;
+            if (starPa is not null && i < starPa.ChildCount)
+            {
+                var marker = starPa.GetChild(i);
+                marker.LocalPosition = new Vector3(x, 0, 0);
+                marker.GetComponent<Zorbel_starItem>()?.showStar(false);
+            }
+            if (starBoardPa is not null && i < starBoardPa.ChildCount) starBoardPa.GetChild(i).LocalPosition = new Vector3(x, 0, 0);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Zorbel.Engine.Core;
+using Zorbel.Engine.Effects;
+using Zorbel.Engine.Rendering;
+using Zorbel.Play.Effects;
+
+namespace Zorbel.Play;
+
+/// <summary>Shot trails (a coloured or plain streak, or the fire ball's flame) and the launcher's hit and shot effects.</summary>
+public partial class Zorbel_gameUIManager
+{
+    /// <summary>
+    /// A trail for a shot leaving at <paramref name="pos"/>: type 0 coloured, 1 plain, 2 the fire
+    /// ball's particles. The shot renames it "noUse" when its flight ends.
+    /// </summary>
+    public GameObject? showTuoWei(Vector3 pos, string? color, int type)
+    {
+        var pa = tuoweiPa;
+        if (pa is null) return null;
+        var wantParticles = type == 2;
+        GameObject? go = null;
+        for (var i = 0; i < pa.ChildCount; i++)
+        {
+            var child = pa.GetChild(i);
+            if (child.Name != NoUse) continue;
+            if (wantParticles ? child.GetComponent<ParticleSystem>() is null : child.GetComponent<TrailRenderer>() is null) continue;
+            go = child;
+            break;
+        }
+        go ??= Zorbel_effectTemplates.Clone(wantParticles ? Zorbel_effectTemplates.FireTrailPre : Zorbel_effectTemplates.TrailPre, pa);
+        go.SetActive(true);
+        if (type == 0 && go.GetComponent<TrailRenderer>() is { } coloured)
+        {
+            var c = Color.FromHex(color ?? "#FFFFFF");
+            coloured.StartColor = c;
+            // An alpha of 100 clamps to opaque: the trail keeps its colour to the end.
+            coloured.EndColor = c.WithAlpha(1f);
+        }
+        go.Name = Using;
+        if (!wantParticles && go.GetComponent<TrailRenderer>() is { } trail)
+        {
+            trail.Clear();
+            go.SetParent(pa, false);
+            go.Position = pos;
+            go.LocalScale = Vector3.One;
+            trail.Clear();
+        }
+        else go.GetComponent<ParticleSystem>()?.Play();
+        go.SetAsLastSibling();
+        return go;
+    }
+
+    /// <summary>The hit and shot effects for a new launcher ball; the shot effect is dropped at the next level.</summary>
+    public (GameObject hit, GameObject shoot) cloneShootThing()
+    {
+        var hit = Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.ShootBallHitPre, null);
+        var shoot = Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.ShootBallShootEffectPre, null);
+        shootBallshootEffectArr.Add(shoot);
+        return (hit, shoot);
+    }
+}

@@ -1,0 +1,72 @@
+using Zorbel.Content;
+using Zorbel.Engine.Effects;
+using Zorbel.Engine.Rendering;
+using Zorbel.Engine.Ui;
+using Zorbel.Framework;
+using Zorbel.Play;
+
+namespace Zorbel.Tests.Hud;
+
+public class ParticleDimmingTests
+{
+    private static float[] Alphas(Zorbel_gameUIManager hud) =>
+        hud.fixedEffects.Select(p => p!.StartColor.A.A).Concat(hud.gameEffects.Select(p => p.StartColor.A.A)).ToArray();
+
+    [Fact]
+    public void Pausing_dims_the_level_particles_and_resuming_from_the_last_panel_restores_them()
+    {
+        using var scene = new HudScene();
+        var hud = scene.Hud;
+        var ballLook = new Zorbel.Engine.Core.GameObject("look", hud.GameObject);
+        ballLook.AddComponent<ParticleSystem>();
+        hud.AddOrCutShowGameParticle(ballLook, true);
+        hud.AddOrCutShowGameParticle(ballLook, true);
+        Assert.Single(hud.gameEffects);
+        Assert.NotEmpty(hud.fixedEffects);
+
+        scene.Host.Pointer.Click(Center(hud.btn_set!.GameObject));
+        scene.Seconds(0.5);
+        var pause = TamselSDK_UIManager.GetInstance().GetPanel<Zorbel_resumePanel>(Zorbel_gameUIManager.PausePanelName);
+        Assert.NotNull(pause);
+        Assert.All(Alphas(hud), a => Assert.Equal(Zorbel_gameUIManager.DimmedParticleAlpha, a));
+        Assert.Equal(1, scene.Hooks.Cancels);
+
+        scene.Host.Pointer.Click(Center(pause!.resumeBtn!.GameObject));
+        scene.Seconds(0.5);
+        Assert.Null(TamselSDK_UIManager.GetInstance().GetPanel<Zorbel_resumePanel>(Zorbel_gameUIManager.PausePanelName));
+        Assert.All(Alphas(hud), a => Assert.Equal(1f, a));
+    }
+
+    [Fact]
+    public void Closing_the_pause_panel_over_another_panel_keeps_the_particles_dimmed()
+    {
+        using var scene = new HudScene();
+        var hud = scene.Hud;
+        Zorbel_testPanel.Open();
+        scene.Seconds(0.5);
+        hud.buttonCallBack("pause");
+        scene.Seconds(0.5);
+        hud.buttonCallBack("pause");
+        scene.Seconds(0.5);
+        Assert.Null(TamselSDK_UIManager.GetInstance().GetPanel<Zorbel_resumePanel>(Zorbel_gameUIManager.PausePanelName));
+        Assert.All(Alphas(hud), a => Assert.Equal(Zorbel_gameUIManager.DimmedParticleAlpha, a));
+    }
+
+    [Fact]
+    public void Pause_is_ignored_until_the_top_bar_is_in()
+    {
+        using var scene = new HudScene();
+        var hud = scene.Hud;
+        hud.actOver = false;
+        hud.buttonCallBack("pause");
+        scene.Seconds(0.5);
+        Assert.Null(TamselSDK_UIManager.GetInstance().GetPanel<Zorbel_resumePanel>(Zorbel_gameUIManager.PausePanelName));
+        Assert.All(Alphas(hud), a => Assert.Equal(1f, a));
+    }
+
+    private static System.Numerics.Vector2 Center(Zorbel.Engine.Core.GameObject go)
+    {
+        var p = go.Position;
+        return new System.Numerics.Vector2(p.X, p.Y);
+    }
+}
