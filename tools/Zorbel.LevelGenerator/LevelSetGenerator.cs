@@ -5,16 +5,21 @@ public static class LevelSetGenerator
 {
     public const int FileCount = LevelCurves.LevelCount / 100 + (LevelCurves.LevelCount % 100 == 0 ? 0 : 1);
 
+    /// <summary>The calibration file kept next to the generator's sources.</summary>
+    public const string CalibrationFileName = "calibration.json";
+
     /// <summary>
-    /// Writes "level/1.json" … "level/22.json" and "bossLv.json" under <paramref name="configDir"/>
+    /// Writes "level/1.json" … "level/22.json" and "bossLv.json" under <paramref name="configDir"/>,
+    /// with the measured supply and stars of <paramref name="calibrationPath"/> where it has them,
     /// and returns, per element name, the level where it first appears.
     /// </summary>
-    public static IReadOnlyList<(string Element, int Level)> WriteAll(string configDir)
+    public static IReadOnlyList<(string Element, int Level)> WriteAll(string configDir, string? calibrationPath)
     {
+        var calibration = Calibration.Load(calibrationPath);
         var levelDir = Path.Combine(configDir, "level");
         Directory.CreateDirectory(levelDir);
         var levels = new LevelRecord[LevelCurves.LevelCount];
-        Parallel.For(0, levels.Length, i => levels[i] = LevelComposer.Compose(i + 1));
+        Parallel.For(0, levels.Length, i => levels[i] = calibration.Apply(LevelComposer.Compose(i + 1)));
         for (var f = 0; f < FileCount; f++)
         {
             var slice = levels.Skip(f * 100).Take(100).ToArray();

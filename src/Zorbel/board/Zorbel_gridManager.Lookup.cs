@@ -39,7 +39,7 @@ public partial class Zorbel_gridManager
         var y0 = row0[0].posY;
         var x1 = gridInfo[1][0].posX;
         var n = gridInfo.Count;
-        var geometry = Geometry;
+        ref readonly var geometry = ref Geometry;
 
         var line = (int)MathF.Round((y0 - pos.Y) / geometry.ballOccupyY, MidpointRounding.ToEven);
         if (line < 0) line = 0;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zorbel.Board;
 
 /// <summary>
@@ -27,6 +29,7 @@ public partial class Zorbel_gridManager
         List<Zorbel_BallInfoData> hasFindBall, List<int> nextJudgeGrid) =>
         SearchGroup(curID, eliminateBall, hasFindBall, nextJudgeGrid, growOnlyThroughPlacedCells: true);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private List<Zorbel_BallInfoData> SearchGroup(string curID, List<Zorbel_BallInfoData> eliminateBall,
         List<Zorbel_BallInfoData> hasFindBall, List<int> nextJudgeGrid, bool growOnlyThroughPlacedCells)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
 using Zorbel.Play;
@@ -19,10 +20,14 @@ public partial class Zorbel_gridManager
     public List<Zorbel_BallInfoData> tempEliminateBall = new();
     public bool tempUseFixedBall;
 
-    private readonly HashSet<Zorbel_BallInfoData> _reached = new(ReferenceEqualityComparer.Instance);
+    // The reached set of the flood, by cell index: a ball is reached when its cell holds it
+    // under the current stamp. Cheaper than a hash set for a flood over every ball of a shot.
+    private Zorbel_BallInfoData?[] _reachedAt = new Zorbel_BallInfoData?[512];
+    private int[] _reachedStamp = new int[512];
+    private int _stamp;
     private readonly List<Zorbel_BallInfoData> _snapshot = new();
-    private readonly List<int> _frontierA = new();
-    private readonly List<int> _frontierB = new();
+    private readonly List<Zorbel_BallInfoData> _frontierA = new();
+    private readonly List<Zorbel_BallInfoData> _frontierB = new();
     private static readonly List<Zorbel_BallInfoData> NoAnchors = new();
 
     /// <summary>
@@ -31,11 +36,17 @@ public partial class Zorbel_gridManager
     /// letting each fall at once. The board then settles, after <paramref name="otherDelayTime"/>
     /// when <paramref name="isDelayKeep"/> is set.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void findHasConnectFirstLineBall(float otherDelayTime, bool idDoDropAtOnce, Action<List<Zorbel_BallInfoData>>? resovel,
         bool isDelayKeep, List<Zorbel_BallInfoData>? fixedBall = null)
     {
         var operate = Zorbel_gridOperateManager.instance;
-        if (operate is null || findBallSamveInSideByIndex2HasValuation) return;
+        if (operate is null) return;
+        if (findBallSamveInSideByIndex2HasValuation)
+        {
+            Log.Error("support search started again from inside its own report");
+            return;
+        }
         _snapshot.Clear();
         _snapshot.AddRange(operate.allBall);
 
@@ -56,13 +67,25 @@ public partial class Zorbel_gridManager
         var hooks = Zorbel_RulePlaceholders.current;
         foreach (var ball in _snapshot)
         {
-            if (_reached.Contains(ball)) continue;
-            if (ball.hasGift) hooks.setCanOpenFewPubbleFalse();
+            if (IsReached(ball)) continue;
             dropped.Add(ball);
-            operate.removeBallInGrid(ball);
-            if (idDoDropAtOnce) operate.doDrop(ball, otherDelayTime);
+            FreeOwnCell(ball);
+            if (operate.extendAllList.TryGetValue(ball.extendInd, out var group)) group.Remove(ball);
         }
         _snapshot.Clear();
+        // One pass per list rather than a search of every list for every fallen ball; done before
+        // any outside call, which could start another search and move the reach stamp.
+        if (dropped.Count > 0)
+        {
+            operate.allBall.RemoveAll(_isUnreached);
+            operate.showBall.RemoveAll(_isUnreached);
+            operate.snipeBall.RemoveAll(_isUnreached);
+        }
+        foreach (var ball in dropped)
+        {
+            if (ball.hasGift) hooks.setCanOpenFewPubbleFalse();
+            if (idDoDropAtOnce) operate.doDrop(ball, otherDelayTime);
+        }
 
         hooks.changeShootBallID();
         if (idDoDropAtOnce)
@@ -82,6 +105,7 @@ public partial class Zorbel_gridManager
     /// not required, added to <paramref name="eliminateBall"/>; then the clusters of the anchor
     /// balls; then the report.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void findBallSamveInSideByIndex2(List<Zorbel_BallInfoData> eliminateBall, List<int> nextJudgeGrid,
         List<Zorbel_BallInfoData> fixedBall, Action<List<Zorbel_BallInfoData>>? resovel)
     {
@@ -96,24 +120,35 @@ public partial class Zorbel_gridManager
         tempResovel = resovel;
         tempUseFixedBall = fixedBall.Count > 0;
 
-        _reached.Clear();
-        foreach (var ball in eliminateBall) _reached.Add(ball);
+        BeginReach();
         var frontier = _frontierA;
         var next = _frontierB;
         frontier.Clear();
-        frontier.AddRange(nextJudgeGrid);
+        foreach (var ball in eliminateBall) MarkReached(ball);
+        foreach (var index in nextJudgeGrid)
+        {
+            var cell = getGridInfoByIndex(index);
+            _touching.Clear();
+            addTouchingBalls(cell.line, cell.lie, cell.isNearLeft, _touching);
+            foreach (var ball in _touching)
+            {
+                if (!MarkReached(ball)) continue;
+                eliminateBall.Add(ball);
+                frontier.Add(ball);
+            }
+        }
         while (frontier.Count > 0)
         {
             next.Clear();
-            foreach (var index in frontier)
+            foreach (var from in frontier)
             {
                 _touching.Clear();
-                addTouchingBalls(index, _touching);
+                addTouchingBalls(from.gridInfo.line, from.gridInfo.lie, from.gridInfo.isNearLeft, _touching);
                 foreach (var ball in _touching)
                 {
-                    if (!_reached.Add(ball)) continue;
+                    if (!MarkReached(ball)) continue;
                     eliminateBall.Add(ball);
-                    next.Add(ball.gridInfo.curInd);
+                    next.Add(ball);
                 }
             }
             (frontier, next) = (next, frontier);
@@ -135,7 +170,7 @@ public partial class Zorbel_gridManager
             findBallConnectOne(cluster, new List<Zorbel_BallInfoData> { anchor }, new List<Zorbel_BallInfoData> { anchor }, null);
             foreach (var ball in cluster)
             {
-                if (_reached.Add(ball)) tempEliminateBall.Add(ball);
+                if (MarkReached(ball)) tempEliminateBall.Add(ball);
             }
         }
     }
@@ -161,6 +196,50 @@ public partial class Zorbel_gridManager
             frontier = next;
         }
         resovel?.Invoke(eliminateBall);
+    }
+
+    private Predicate<Zorbel_BallInfoData>? _isUnreachedCache;
+    private Predicate<Zorbel_BallInfoData> _isUnreached => _isUnreachedCache ??= ball => !IsReached(ball);
+
+    // Frees the ball's cell only when it still holds this ball.
+    private void FreeOwnCell(Zorbel_BallInfoData ball)
+    {
+        if (gridBallInfo.TryGetValue(ball.gridInfo.line, out var row) && row.TryGetValue(ball.gridInfo.lie, out var there) && there == ball)
+        {
+            row.Remove(ball.gridInfo.lie);
+        }
+    }
+
+    private void BeginReach()
+    {
+        if (++_stamp == int.MaxValue)
+        {
+            Array.Clear(_reachedStamp);
+            _stamp = 1;
+        }
+    }
+
+    /// <summary>Marks a ball reached; false when it already was.</summary>
+    private bool MarkReached(Zorbel_BallInfoData ball)
+    {
+        var index = ball.gridInfo.curInd;
+        if (index < 0) return false;
+        if (index >= _reachedStamp.Length)
+        {
+            var size = Math.Max(index + 1, _reachedStamp.Length * 2);
+            Array.Resize(ref _reachedStamp, size);
+            Array.Resize(ref _reachedAt, size);
+        }
+        if (_reachedStamp[index] == _stamp && _reachedAt[index] == ball) return false;
+        _reachedStamp[index] = _stamp;
+        _reachedAt[index] = ball;
+        return true;
+    }
+
+    private bool IsReached(Zorbel_BallInfoData ball)
+    {
+        var index = ball.gridInfo.curInd;
+        return index >= 0 && index < _reachedStamp.Length && _reachedStamp[index] == _stamp && _reachedAt[index] == ball;
     }
 
     private void settleBoard() => Zorbel_GameManager.instance?.moveBallPaKeep(false, null, BoardEase.OutCubic);

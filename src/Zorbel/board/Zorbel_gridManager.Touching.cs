@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Zorbel.Board;
 
@@ -13,20 +13,29 @@ public partial class Zorbel_gridManager
     public void addTouchingBalls(int curGridIndex, List<Zorbel_BallInfoData> into)
     {
         var cell = getGridInfoByIndex(curGridIndex);
-        var line = cell.line;
-        var lie = cell.lie;
-        // Column of the lower-left neighbour; rows above and below share it.
-        var b = getGridInfoByPos(new Vector3(cell.posX - getDisDiffX(), cell.posY - Geometry.ballOccupyY, 0), true).lie;
-        AddAny(into, line, lie + 1);
-        AddAny(into, line, lie - 1);
-        AddAny(into, line + 1, b);
-        AddAny(into, line - 1, b);
-        AddAny(into, line + 1, b + 1);
-        AddAny(into, line - 1, b + 1);
+        addTouchingBalls(cell.line, cell.lie, cell.isNearLeft, into);
     }
 
-    private void AddAny(List<Zorbel_BallInfoData> into, int line, int lie)
+    /// <summary>The same for a cell given by its row, column and row kind.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void addTouchingBalls(int line, int lie, bool isNearLeft, List<Zorbel_BallInfoData> into)
     {
-        if (TryGetBall(line, lie, out var ball)) into.Add(ball);
+        // Rows above and below are of the other kind: their cell lower-left (and upper-left) of a
+        // near-left cell has the column one less, of an offset cell the same column.
+        var b = isNearLeft ? lie - 1 : lie;
+        gridBallInfo.TryGetValue(line, out var same);
+        gridBallInfo.TryGetValue(line + 1, out var below);
+        gridBallInfo.TryGetValue(line - 1, out var above);
+        AddFrom(same, lie + 1, into);
+        AddFrom(same, lie - 1, into);
+        AddFrom(below, b, into);
+        AddFrom(above, b, into);
+        AddFrom(below, b + 1, into);
+        AddFrom(above, b + 1, into);
+    }
+
+    private static void AddFrom(Dictionary<int, Zorbel_BallInfoData>? row, int lie, List<Zorbel_BallInfoData> into)
+    {
+        if (row is not null && row.TryGetValue(lie, out var ball)) into.Add(ball);
     }
 }

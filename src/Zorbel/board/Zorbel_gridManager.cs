@@ -41,7 +41,16 @@ public partial class Zorbel_gridManager : Component
     }
 
     /// <summary>The geometry of the scene's level controller, or the standard one without a controller.</summary>
-    internal static Zorbel_BoardGeometry Geometry => Zorbel_GameManager.instance?.geometry ?? Zorbel_BoardGeometry.Default;
+    internal static ref readonly Zorbel_BoardGeometry Geometry
+    {
+        get
+        {
+            // By reference: the lookups run once per sampled aim point and need only two fields.
+            var game = Zorbel_GameManager.instance;
+            if (game is not null) return ref game.geometry;
+            return ref Zorbel_BoardGeometry.Default;
+        }
+    }
 
     /// <summary>Computes <see cref="disDiffX"/> once; the geometry does not change while the scene lives.</summary>
     public float getDisDiffX()

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zorbel.Framework;
 using Zorbel.Play;
 
@@ -23,6 +24,7 @@ public partial class Zorbel_gridOperateManager
     /// <paramref name="curBall"/>, then runs the support search and arms the drop.
     /// <paramref name="type"/> 0 and 1 blast the views, 2 and above fade them.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void eliminateBall(List<Zorbel_BallInfoData> eliminateBall, Zorbel_BallInfoData curBall, bool isFullyEliAll,
         float otherDelayTime, int type, bool isShowEff)
     {

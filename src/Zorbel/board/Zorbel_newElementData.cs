@@ -26,8 +26,10 @@ public static partial class Zorbel_newElementData
 
     static Zorbel_newElementData() => EngineStatics.Register(static () =>
     {
-        // The catalogue is the same for every boot; a fresh runtime only needs the score back.
+        // The catalogue is the same for every boot; a fresh runtime only needs the score back
+        // and the once-per-id warnings forgotten.
         dropScore = 100;
+        lock (LoggedBadIds) LoggedBadIds.Clear();
     });
 
     public static void Init()

@@ -33,7 +33,6 @@ public partial class Zorbel_GameManager
     /// <summary>Parses the board and starts the row batches.</summary>
     public void CloneElementInGame()
     {
-        isBuilding = true;
         Zorbel_Func.ClearChildren(shootBallInfo);
         Zorbel_Func.ClearChildren(giftBoxPa);
         nextBallID = null;
@@ -171,6 +170,7 @@ public partial class Zorbel_GameManager
         {
             shown = true;
             isBuilding = false;
+            buildTimers.Clear();
             hudShowBall();
         }
 

@@ -68,6 +68,7 @@ public partial class Zorbel_GameManager
         Zorbel_gridOperateManager.instance?.clearData();
         aimGameInit();
         var frame = Runtime.Current?.Time.DeltaTime ?? 0f;
+        isBuilding = true;
         scheduleBuildStep(frame, CloneElementInGame);
     }
 
@@ -133,6 +134,7 @@ public partial class Zorbel_GameManager
     private void cancelBuild()
     {
         buildGeneration++;
+        isBuilding = false;
         foreach (var id in buildTimers) TamselSDKTimer.removeTimer(id);
         buildTimers.Clear();
     }

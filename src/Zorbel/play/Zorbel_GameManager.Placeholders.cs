@@ -3,9 +3,6 @@ using Zorbel.Engine.Core;
 
 namespace Zorbel.Play;
 
-/// <summary>The easing of a board movement.</summary>
-public enum BoardEase { Linear, OutCubic }
-
 /// <summary>
 /// Stand-ins for the parts the level start calls that are built later (HUD, tray, aim, tutorials,
 /// star box, events, board movement). A stand-in handed a continuation calls it at once; one

@@ -68,7 +68,8 @@ public partial class Zorbel_GameManager : Component
     /// <summary>Scene entry: window proportions, the geometry, and the banner 2 s later.</summary>
     protected override void Awake()
     {
-        var canvas = GameObject.Find("Canvas");
+        // The scene object named "Canvas", not a child of ours of that name.
+        var canvas = Engine.Core.GameObject.Find("Canvas", includeInactive: false);
         if (canvas?.Rect is { } rect && rect.Height > 0)
         {
             var r = MathF.Min(1, MathF.Max(0.75f, 0.5625f / (rect.Width / rect.Height)));

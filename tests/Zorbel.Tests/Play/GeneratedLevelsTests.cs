@@ -112,13 +112,42 @@ public class GeneratedLevelsTests
         var temp = Path.Combine(Path.GetTempPath(), "zorbel-levels-" + Guid.NewGuid().ToString("N"));
         try
         {
-            LevelSetGenerator.WriteAll(temp);
-            var checkedIn = Path.Combine(RepositoryRoot(), "src", "Zorbel", "Resources", "config");
+            var root = RepositoryRoot();
+            LevelSetGenerator.WriteAll(temp, Path.Combine(root, "tools", "Zorbel.LevelGenerator", LevelSetGenerator.CalibrationFileName));
+            var checkedIn = Path.Combine(root, "src", "Zorbel", "Resources", "config");
             var files = Enumerable.Range(1, 22).Select(f => Path.Combine("level", f + ".json")).Append("bossLv.json");
             foreach (var file in files)
             {
                 Assert.True(File.ReadAllBytes(Path.Combine(checkedIn, file)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(temp, file))), file + " differs");
             }
+        }
+        finally
+        {
+            if (Directory.Exists(temp)) Directory.Delete(temp, true);
+        }
+    }
+
+    [Fact]
+    public void Measured_supply_and_stars_from_the_calibration_file_replace_the_estimates()
+    {
+        var temp = Path.Combine(Path.GetTempPath(), "zorbel-calibrated-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(temp);
+            var calibration = Path.Combine(temp, "calibration.json");
+            File.WriteAllText(calibration, "{\"5\": {\"num\": 42, \"rec\": [111, 222, 333]}, \"7\": {\"num\": 9}}");
+            LevelSetGenerator.WriteAll(temp, calibration);
+            var levels = Zorbel_levelFile.Parse(File.ReadAllText(Path.Combine(temp, "level", "1.json")), out _)!;
+            Assert.Equal(42, levels["5"].num);
+            Assert.Equal(new[] { 111, 222, 333 }, levels["5"].rec);
+            Assert.Equal(9, levels["7"].num);
+            var original = Zorbel_levelFile.Parse(Zorbel_TextSource.Load("config/level/1")!, out _)!;
+            Assert.Equal(original["7"].rec, levels["7"].rec);
+            Assert.Equal(original["6"].data, levels["6"].data);
+            Assert.Equal(original["6"].num, levels["6"].num);
+
+            File.WriteAllText(calibration, "{\"5\": {\"rec\": [300, 200, 100]}}");
+            Assert.Throws<InvalidDataException>(() => LevelSetGenerator.WriteAll(temp, calibration));
         }
         finally
         {

@@ -49,14 +49,16 @@ public class LevelStartTests
     }
 
     [Theory]
-    [InlineData(10, 0)]
-    [InlineData(20, 10)]
-    public void Views_go_to_the_lower_rows_with_a_spare_for_every_empty_cell_and_thirty_more(int rows, int firstViewRow)
+    [InlineData(10, 0, false)]
+    [InlineData(20, 10, false)]
+    [InlineData(20, 14, true)]
+    public void Views_go_to_the_lower_rows_with_a_spare_for_every_empty_cell_and_thirty_more(int rows, int firstViewRow, bool slideIn)
     {
         // Row rows − 3 has three empty cells; everything else is colour 1.
         var board = string.Join("|", Enumerable.Range(0, rows).Select(r =>
             string.Join(",", Enumerable.Range(0, 11).Select(c => r == rows - 3 && c < 3 ? "0" : "1"))));
         using var scene = new GameSceneFixture(_ => GameSceneFixture.FileOf(board));
+        scene.Game.isDoMoveAni = slideIn;
         Assert.True(scene.Play(1));
         var operate = scene.Operate;
         var balls = operate.allBall;
@@ -70,6 +72,9 @@ public class LevelStartTests
         Assert.Equal(new System.Numerics.Vector3(sample.gridInfo.posX, sample.gridInfo.posY, 0), sample.ball!.GameObject.LocalPosition);
         var sprite = sample.ball.img!.GetComponent<Zorbel.Engine.Ui.Image>()!.Sprite;
         Assert.Equal("Zorbel/image/ballImg/" + sample.actuallyId, sprite?.Name);
+        // Every active view is drawn.
+        scene.Host.Step();
+        Assert.Equal(operate.showBall.Count, scene.Host.RenderList.FindBySourceName("img").Count);
     }
 
     [Fact]

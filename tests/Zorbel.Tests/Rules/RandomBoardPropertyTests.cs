@@ -4,7 +4,7 @@ namespace Zorbel.Tests.Rules;
 
 /// <summary>
 /// Random boards and shots checked against a model written here from the rules: which balls a
-/// normal shot or a bomb removes, which covers take a hit, which balls fall, and that every ball
+/// normal shot, a bomb or a lightning ball removes, which covers take a hit, which balls fall, and that every ball
 /// left in the grid data hangs from row 0.
 /// </summary>
 public class RandomBoardPropertyTests
@@ -29,22 +29,28 @@ public class RandomBoardPropertyTests
                 if (target is not { } cell) break;
                 board.Calls.ViewCalls.Clear();
                 var known = board.Operate.allBall.ToList();
-                var isBomb = random.NextDouble() < 0.2;
+                var roll = random.NextDouble();
+                var isBomb = roll < 0.2;
+                var isLightning = roll is >= 0.2 and < 0.3;
                 var colour = ((random.Next(4)) + 1).ToString();
-                var shot = isBomb ? board.Shot(cell.Line, cell.Lie, "902", Zorbel_ENUM_originalBallType.bomb) : board.Land(cell.Line, cell.Lie, colour);
-                var expected = isBomb ? ExpectBomb(shot, known) : ExpectMatch(shot, known);
+                var shot = isBomb ? board.Shot(cell.Line, cell.Lie, "902", Zorbel_ENUM_originalBallType.bomb)
+                    : isLightning ? board.Shot(cell.Line, cell.Lie, "904", Zorbel_ENUM_originalBallType.flashBallBeProactive)
+                    : board.Land(cell.Line, cell.Lie, colour);
+                var expected = isBomb ? ExpectBomb(shot, known) : isLightning ? ExpectLightning(shot, known) : ExpectMatch(shot, known);
 
                 if (isBomb) board.Operate.bombFunc(shot, board.Operate.getBallHappendBall(shot));
+                else if (isLightning) board.Operate.flashBallFunc(shot, board.Operate.getflashBallHappendBall(true, shot));
                 else board.Operate.matchLandedBall(shot);
                 board.Settle();
                 shots++;
                 if (expected.Removed.Count > 0) removals++;
 
                 var beforeFall = known.Where(b => !expected.Removed.Contains(b)).ToList();
-                if (!isBomb && !expected.Removed.Contains(shot)) beforeFall.Add(shot);
+                if (!isBomb && !isLightning && !expected.Removed.Contains(shot)) beforeFall.Add(shot);
                 known.Add(shot);
-                var label = $"trial {trial} shot {s} {(isBomb ? "bomb" : colour)} at ({cell.Line}, {cell.Lie})";
+                var label = $"trial {trial} shot {s} {(isBomb ? "bomb" : isLightning ? "lightning" : colour)} at ({cell.Line}, {cell.Lie})";
                 var removedCall = isBomb ? "beBomb" : "doEliminateBall";
+                if (isLightning) Assert.Single(board.Calls.ViewsOf("doFlashBall"));
                 Assert.True(SameSet(expected.Removed, BallsOf(board, removedCall, known)), label + ": removed");
                 Assert.True(SameSet(expected.Hit, BallsOf(board, "doEliminateBallOneStemp", known)), label + ": hit");
                 Assert.True(SameSet(Unsupported(beforeFall), BallsOf(board, "doDrop", known)), label + ": dropped");
@@ -156,6 +162,21 @@ public class RandomBoardPropertyTests
         {
             var d = HexDistance(CellOf(b), CellOf(bomb));
             if (d < 1 || d > 2 || !b.curInfo.curOriginalInfo.isBeInitiative) continue;
+            if (CoverGone(b)) removed.Add(b);
+            else hit.Add(b);
+        }
+        return new Expectation(removed, hit);
+    }
+
+    private static Expectation ExpectLightning(Zorbel_BallInfoData flash, List<Zorbel_BallInfoData> board)
+    {
+        var removed = new HashSet<Zorbel_BallInfoData>();
+        var hit = new HashSet<Zorbel_BallInfoData>();
+        var line = flash.gridInfo.line;
+        foreach (var b in board)
+        {
+            var struck = b.gridInfo.line == line || (line > 0 && b.gridInfo.line == line - 1);
+            if (!struck || b.ball is null || !b.curInfo.curOriginalInfo.isBeInitiative) continue;
             if (CoverGone(b)) removed.Add(b);
             else hit.Add(b);
         }

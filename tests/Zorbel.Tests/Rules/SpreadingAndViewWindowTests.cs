@@ -71,4 +71,28 @@ public class SpreadingAndViewWindowTests
         var entered = operate.allBall.First(b => b.gridInfo.line == 15);
         Assert.Equal(new Vector3(entered.gridInfo.posX, entered.gridInfo.posY, 0), entered.ball!.GameObject.LocalPosition);
     }
+
+    [Fact]
+    public void Snipers_are_drawn_above_the_other_balls_after_the_window_pass()
+    {
+        using var board = RuleBoard.Lay("2 15&1 2 2", "2 2");
+        var sniperView = board.At(0, 1).ball!.GameObject;
+        board.Land(1, 2, "3");
+        Assert.NotEqual(board.Scene.Game.ballPa!.ChildCount - 1, sniperView.SiblingIndex);
+        board.Operate.reuseBall();
+        Assert.Equal(board.Scene.Game.ballPa!.ChildCount - 1, sniperView.SiblingIndex);
+    }
+
+    [Fact]
+    public void A_re_typed_tray_ball_takes_the_new_ids_properties_and_tint()
+    {
+        using var board = RuleBoard.Lay("2");
+        var tray = board.Shot(1, 0, "1");
+        board.Operate.changeShootBallInfo(tray, "4&53");
+        Assert.Equal(("4&53", "4&53"), (tray.actuallyId, tray.id));
+        Assert.Equal((Zorbel_ENUM_originalBallType.normalBall, Zorbel_ENUM_coverType.mucus),
+            (tray.curInfo.curOriginalInfo.type, tray.curInfo.curcoverInfo.type));
+        Assert.Equal("#1a61f4", tray.ball!.actuallyColorHex);
+        Assert.Equal("Zorbel/image/ballImg/4", tray.ball.img!.GetComponent<Zorbel.Engine.Ui.Image>()!.Sprite?.Name);
+    }
 }

@@ -89,4 +89,19 @@ public class SupportAndDropTests
         Assert.Equal(new[] { "bubbledrop" }, board.Calls.Sounds);
         Assert.Contains("judgeGameEnd", board.Calls.Hud);
     }
+
+    [Fact]
+    public void An_anchor_ball_keeps_its_whole_cluster_on_the_board()
+    {
+        // Rows 2 and 3 hang from nothing; (2, 5) is given as an anchor, so its cluster stays.
+        using var board = RuleBoard.Lay("1", ". ", ". . . . . 3 3", ". . . . . 4");
+        var floating = new[] { board.At(2, 5), board.At(2, 6), board.At(3, 5) };
+        var reported = new List<Zorbel_BallInfoData>();
+        board.Grid.findHasConnectFirstLineBall(0, false, reported.AddRange, false, new List<Zorbel_BallInfoData> { board.At(2, 5) });
+        Assert.Empty(reported);
+        Assert.All(floating, b => Assert.Contains(b, board.Operate.allBall));
+
+        board.Grid.findHasConnectFirstLineBall(0, false, reported.AddRange, false);
+        Assert.Equal(floating.OrderBy(b => b.gridInfo.curInd), reported.OrderBy(b => b.gridInfo.curInd));
+    }
 }
