@@ -30,8 +30,7 @@ public class GameSceneTests
         Assert.Equal(29, hud.residueBallNum);
         Assert.Equal("29", hud.lab_shoot.Value);
         Assert.Equal("1", game.shootBallDataInfo[0].actuallyId);
-        var front = game.shootBallDataInfo[0].ball!.GameObject;
-        Assert.Equal(game.caoDuoPosArr[0], front.LocalPosition);
+        scene.AssertInSlot(0);
 
         // The new back ball takes a colour of the board.
         var next = game.shootBallDataInfo[1].actuallyId;
@@ -39,8 +38,8 @@ public class GameSceneTests
         host.Pointer.Click(ZorbelGameScene.SwapButtonPosition);
         host.StepSeconds(0.5);
         Assert.Equal(new[] { next, "1" }, scene.TrayColours);
-        Assert.Equal(game.caoDuoPosArr[0], game.shootBallDataInfo[0].ball!.GameObject.LocalPosition);
-        Assert.Equal(game.caoDuoPosArr[1], game.shootBallDataInfo[1].ball!.GameObject.LocalPosition);
+        scene.AssertInSlot(0);
+        scene.AssertInSlot(1);
         Assert.True(scene.Aim.canOperate);
     }
 }

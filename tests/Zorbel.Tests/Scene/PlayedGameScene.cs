@@ -45,5 +45,12 @@ internal sealed class PlayedGameScene : IDisposable
         Host.StepSeconds(0.5);
     }
 
+    /// <summary>The tray view in <paramref name="slot"/> stands at that slot (to a thousandth of a unit).</summary>
+    public void AssertInSlot(int slot)
+    {
+        var at = Game.shootBallDataInfo[slot].ball!.GameObject.LocalPosition;
+        Assert.True(Vector3.Distance(Game.caoDuoPosArr[slot], at) < 1e-3f, $"slot {slot} at {at}");
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -46,7 +46,7 @@ public class TrayTests
         scene.Host.Pointer.Click(ZorbelGameScene.SwapButtonPosition);
         scene.Host.StepSeconds(0.5);
         Assert.Equal(new[] { "3" }, scene.TrayColours);
-        Assert.Equal(scene.Game.caoDuoPosArr[0], scene.Game.shootBallDataInfo[0].ball!.GameObject.LocalPosition);
+        scene.AssertInSlot(0);
     }
 
     [Fact]
