@@ -30,7 +30,8 @@ public partial class Zorbel_touchManager
     protected override void Update()
     {
         var input = Runtime.Current?.Input;
-        if (input is null || isPress || isInGuide || isPanelOpen()) return;
+        // While the mouse is down it is the aim; the keys wait.
+        if (input is null || input.IsPointerDown || isInGuide || isPanelOpen()) return;
 
         var turn = (input.IsKeyDown(Key.Left) ? 1 : 0) - (input.IsKeyDown(Key.Right) ? 1 : 0);
         if (turn != 0 && keyTurnStep(input)) turnByKey(turn);
@@ -80,5 +81,4 @@ public partial class Zorbel_touchManager
         if (!canShoot) aimByKey();
         onTouchEndCallback();
     }
-
 }

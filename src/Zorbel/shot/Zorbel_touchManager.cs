@@ -141,9 +141,7 @@ public partial class Zorbel_touchManager : Component
     {
         if (GameObject.GetComponent<Graphic>() is not null) return;
         if (GameObject.Rect is null) GameObject.AddRect(Zorbel_GlobalValue.canvasWid, Zorbel_GlobalValue.canvasHei);
-        var surface = GameObject.AddComponent<Graphic>();
-        surface.Color = Engine.Rendering.Color.Clear;
-        surface.RaycastTarget = true;
+        GameObject.AddComponent<Zorbel_touchSurface>();
     }
 
     /// <summary>The front ball of the tray, or none.</summary>

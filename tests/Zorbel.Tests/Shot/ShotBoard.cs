@@ -26,6 +26,8 @@ internal sealed class ShotBoard : IDisposable
     {
         Scene = scene;
         var canvas = scene.Host.Find("Canvas");
+        // The play area takes the pointer, as the game scene's canvas does.
+        canvas.AddComponent<Zorbel.Engine.Ui.GraphicRaycaster>();
         Hud = new GameObject("hud", canvas).AddComponent<Zorbel_gameUIManager>();
         Hud.residueBallNum = 30;
         var controller = scene.Game.GameObject;
@@ -51,6 +53,8 @@ internal sealed class ShotBoard : IDisposable
         }));
         var scene = new GameSceneFixture(_ => GameSceneFixture.FileOf(text));
         Assert.True(scene.Play(1));
+        // The tests put the tray balls they fire themselves.
+        scene.Game.clearShootBall();
         return new ShotBoard(scene);
     }
 

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Zorbel.Board;
+using Zorbel.Shot;
+
+namespace Zorbel.Tests.Shot;
+
+/// <summary>The aim line's walks (drawn line, landing cell, flight) and its pooled dots.</summary>
+public class AimLineTests
+{
+    private static Vector3 Toward(ShotBoard board, float degrees) =>
+        Zorbel_Func.circlingMotion(degrees, 300, board.Aim.lineStartPos.X, board.Aim.lineStartPos.Y);
+
+    private static void Aim(ShotBoard board, float degrees)
+    {
+        var target = Toward(board, degrees);
+        board.Aim.onTouchStartCallback(target.X, target.Y);
+    }
+
+    [Fact]
+    public void A_shot_that_meets_nothing_lands_in_the_cell_at_the_ceiling_point()
+    {
+        using var board = ShotBoard.Lay("1 1");
+        board.Tray("2");
+        Aim(board, 90);
+        var ceiling = board.Grid.getGridInfoByPos(new Vector3(0, 0, 0), false);
+        Assert.Equal((0, 5), (ceiling.line, ceiling.lie));
+        Assert.Equal(ceiling.curInd, board.Line.droppoint);
+        Assert.Equal(board.Line.ballPosRoad, board.Line.ballPoint);
+        Assert.Equal(board.Line.linePosRoad, board.Line.acturllyLinePoint);
+    }
+
+    [Fact]
+    public void A_bounced_shot_stops_its_line_and_lands_just_before_the_first_ball()
+    {
+        using var board = ShotBoard.Lay(ShotBoard.Full("1"), ShotBoard.Full("1"), ShotBoard.Full("1"));
+        board.Tray("2");
+        Aim(board, 60); // off the right wall, back up-left into the rows
+        var line = board.Line;
+        Assert.Equal(3, line.ballPosRoad.Count);
+
+        var landing = board.Grid.getGridInfoByIndex(line.droppoint);
+        Assert.Equal(3, landing.line); // the free row under the three full ones
+        Assert.False(board.Has(landing.line, landing.lie));
+        // The flight keeps the wall corner and ends half a pitch short of the landing cell.
+        Assert.Equal(3, line.ballPoint.Count);
+        Assert.Equal(line.ballPosRoad[1], line.ballPoint[1]);
+        var centre = new Vector3(landing.posX, landing.posY + board.ContainerY, 0);
+        Assert.Equal(board.Game.ballOccupyX / 2, Vector3.Distance(centre, line.ballPoint[2]), 2);
+        // The drawn line stops before the first ball: its end is in a free cell.
+        var end = line.acturllyLinePoint[^1];
+        Assert.False(board.Grid.judgePosInBall(end with { Y = end.Y - board.ContainerY }, false).haveBall);
+        Assert.Equal(line.ballPosRoad[1], line.acturllyLinePoint[1]);
+    }
+
+    [Fact]
+    public void Flowing_dots_are_pooled_reused_by_the_next_aim_and_hidden_when_it_ends()
+    {
+        using var board = ShotBoard.Lay(ShotBoard.Full("1"));
+        board.Tray("2");
+        var host = board.Scene.Host;
+        var line = board.Line;
+        line.rayAniType = Zorbel_ENUM_RayAniType.flow;
+
+        Aim(board, 70);
+        host.Step(4);
+        var made = line.dotCount;
+        Assert.True(line.shownDotCount > 5);
+        var first = line.pointPa!.GetChild(0).LocalPosition;
+        host.Step(2);
+        Assert.NotEqual(first, line.pointPa.GetChild(0).LocalPosition); // the dots creep forward
+
+        line.stopMove();
+        Assert.Equal(0, line.shownDotCount);
+        Aim(board, 110);
+        host.Step(4);
+        Assert.True(line.shownDotCount > 5);
+        Aim(board, 70);
+        host.Step(4);
+        Assert.Equal(made, line.dotCount);
+        // Every shown dot lies on the drawn line.
+        for (var i = 0; i < line.pointPa.ChildCount; i++)
+        {
+            var dot = line.pointPa.GetChild(i);
+            if (!dot.ActiveSelf) continue;
+            Assert.True(onPath(line.acturllyLinePoint, dot.LocalPosition), $"dot at {dot.LocalPosition}");
+        }
+    }
+
+    [Fact]
+    public void A_bomb_shot_previews_its_blast_around_the_landing_cell_while_aiming()
+    {
+        using var board = ShotBoard.Lay(ShotBoard.Full("1"));
+        board.Tray("902", Zorbel_ENUM_originalBallType.bomb);
+        Aim(board, 90);
+        board.Scene.Host.Step(3);
+        Assert.Equal(1, board.Line.shootType);
+        Assert.Contains("showBombShowRange " + board.Line.droppoint, board.Calls.Hud);
+        board.Aim.CancelTouchInPanelOpen();
+        Assert.Equal("hideBombShowRange", board.Calls.Hud[^1]);
+        Assert.False(board.Aim.canShoot);
+    }
+
+    private static bool onPath(List<Vector3> path, Vector3 p)
+    {
+        for (var i = 1; i < path.Count; i++)
+        {
+            var a = path[i - 1];
+            var b = path[i];
+            if (Vector3.Distance(a, p) + Vector3.Distance(p, b) <= Vector3.Distance(a, b) + 1.01f) return true;
+        }
+        return false;
+    }
+}
