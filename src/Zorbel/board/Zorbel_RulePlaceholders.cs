@@ -3,11 +3,10 @@ using Zorbel.Engine.Core;
 namespace Zorbel.Board;
 
 /// <summary>
-/// Every call the board rules make into parts that are not built yet: the HUD, the sounds, the
-/// vibration, the panels, the tray and the ball view's animations. Each method is the stand-in
-/// for one such call; the part that lands replaces its body here. A stand-in handed a
-/// continuation calls it at once, one asked for an object returns null, and a view animation
-/// that ends a ball scores at once and destroys the view, so the board stays playable.
+/// Every call the board rules make into other parts: the HUD, the sounds, the vibration, the
+/// panels and the tray (stand-ins until those parts land: one handed a continuation calls it at
+/// once, one asked for an object returns null), and the ball views' animations, which run on the
+/// real views.
 /// Tests put a recording subclass into <see cref="current"/>.
 /// </summary>
 public class Zorbel_RulePlaceholders
@@ -55,81 +54,36 @@ public class Zorbel_RulePlaceholders
 
     public virtual void vibrate() { }
 
-    // ----- ball view animations -----
+    // ----- ball view animations: the real views -----
 
-    public virtual void doEliminateBall(Zorbel_ballItem view, bool playAudio, float score, string color, float delayTime, bool isShowEff)
-    {
-        _ = playAudio; _ = color; _ = delayTime; _ = isShowEff;
-        EndView(view, score);
-    }
+    public virtual void doEliminateBall(Zorbel_ballItem view, bool playAudio, float score, string color, float delayTime, bool isShowEff) =>
+        view.doEliminateBall(playAudio, score, color, delayTime, null, null, false, isShowEff);
 
-    public virtual void beBomb(Zorbel_ballItem view, float score, float delayTime, int type)
-    {
-        _ = delayTime; _ = type;
-        EndView(view, score);
-    }
+    public virtual void beBomb(Zorbel_ballItem view, float score, float delayTime, int type) => view.beBomb(score, delayTime, type, null);
 
-    public virtual void doEliminateBallOneStemp(Zorbel_ballItem view, float delayTime, int eliStartueInd)
-    {
-        _ = view; _ = delayTime; _ = eliStartueInd;
-    }
+    public virtual void doEliminateBallOneStemp(Zorbel_ballItem view, float delayTime, int eliStartueInd) =>
+        view.doEliminateBallOneStemp(delayTime, null, null, eliStartueInd);
 
-    public virtual void doDrop(Zorbel_ballItem view, float otherDelayTime, int eliStartueInd)
-    {
-        _ = otherDelayTime; _ = eliStartueInd;
-        EndView(view, Zorbel_newElementData.dropScore);
-    }
+    public virtual void doDrop(Zorbel_ballItem view, float otherDelayTime, int eliStartueInd) => view.doDrop(otherDelayTime, eliStartueInd);
 
-    public virtual void doFireBall(Zorbel_ballItem view, float score, float delayTime, bool isEliOver, int eliStartueInd)
-    {
-        _ = delayTime; _ = eliStartueInd;
-        if (isEliOver) EndView(view, score);
-    }
+    public virtual void doFireBall(Zorbel_ballItem view, float score, float delayTime, bool isEliOver, int eliStartueInd) =>
+        view.doFireBall(score, delayTime, isEliOver, eliStartueInd);
 
-    public virtual void doFlashBall(Zorbel_ballItem view, int line)
-    {
-        _ = line;
-        EndView(view, null);
-    }
+    public virtual void doFlashBall(Zorbel_ballItem view, int line) => view.doFlashBall(line);
 
-    public virtual void bombSelf(Zorbel_ballItem view, bool isUniversal)
-    {
-        _ = isUniversal;
-        EndView(view, null);
-    }
+    public virtual void bombSelf(Zorbel_ballItem view, bool isUniversal) => view.bombSelf(isUniversal, null);
 
     /// <summary>The vortex's view swallows the shot's view; the HUD then judges the end.</summary>
-    public virtual void getSuckedInVortexBall(Zorbel_ballItem vortexView, Zorbel_ballItem beInBall)
-    {
-        _ = vortexView;
-        EndView(beInBall, null);
-        judgeGameEnd();
-    }
+    public virtual void getSuckedInVortexBall(Zorbel_ballItem vortexView, Zorbel_ballItem beInBall) => vortexView.getSuckedInVortexBall(beInBall);
 
-    /// <summary>The sniper's view shoots the shot's view, which then ends with <see cref="beSnepi"/>.</summary>
-    public virtual void doSnepi(Zorbel_ballItem snipeView, Zorbel_ballItem beSnepiBall)
-    {
-        _ = snipeView;
-        beSnepi(beSnepiBall);
-    }
+    /// <summary>The sniper's view shoots the shot's view, which then ends with <see cref="Zorbel_ballItem.beSnepi"/>.</summary>
+    public virtual void doSnepi(Zorbel_ballItem snipeView, Zorbel_ballItem beSnepiBall) => snipeView.doSnepi(beSnepiBall);
 
-    public virtual void beSnepi(Zorbel_ballItem view)
-    {
-        EndView(view, null);
-        judgeGameEnd();
-    }
+    public virtual void beSnepi(Zorbel_ballItem view) => view.beSnepi();
 
-    public virtual void beStend(Zorbel_ballItem view, Zorbel_coverTypeProperty curcoverInfo) => view.curcoverInfo = curcoverInfo.DeepCopy();
+    public virtual void beStend(Zorbel_ballItem view, Zorbel_coverTypeProperty curcoverInfo) => view.beStend(curcoverInfo);
 
-    public virtual void doHide(Zorbel_ballItem view) => _ = view;
+    public virtual void doHide(Zorbel_ballItem view) => view.doHide();
 
-    public virtual void setConverImgObjFalse(Zorbel_ballItem view) => _ = view;
-
-    /// <summary>A view that ends: marked as ending, scored when it scores, and gone.</summary>
-    private void EndView(Zorbel_ballItem view, float? score)
-    {
-        view.idBeDestory = true;
-        if (score is { } s) showScore(s);
-        GameObject.Destroy(view.GameObject);
-    }
+    public virtual void setConverImgObjFalse(Zorbel_ballItem view) => view.setConverImgObjFalse();
 }

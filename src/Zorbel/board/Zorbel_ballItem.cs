@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine.Core;
+using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
 
 namespace Zorbel.Board;
@@ -10,7 +11,7 @@ namespace Zorbel.Board;
 /// </summary>
 public partial class Zorbel_ballItem : Component
 {
-    /// <summary>Image art of the ball (a plain tinted quad until sprites arrive).</summary>
+    /// <summary>Image art of the ball.</summary>
     [SerializeField] public GameObject? img;
 
     /// <summary>Skeletal art of the ball; exactly one of the two is active.</summary>
@@ -42,7 +43,10 @@ public partial class Zorbel_ballItem : Component
         sortInd = "ballScr" + Meta.Zorbel_GlobalValue.sortInd;
     }
 
-    /// <summary>The ball view template: a root with the view component, an art node and a plain image under it.</summary>
+    /// <summary>
+    /// The ball view template: a root with the view component; under it the art node holding the
+    /// ball image, the skeletal art (inactive until a ball needs it) and the colour-blind symbol.
+    /// </summary>
     public static GameObject CreatePlainTemplate()
     {
         var root = GameObject.CreateTemplate("ballPre");
@@ -51,11 +55,21 @@ public partial class Zorbel_ballItem : Component
         shake.AddRect(ArtSize, ArtSize);
         var image = new GameObject("img", shake);
         image.AddRect(ArtSize, ArtSize);
-        var graphic = image.AddComponent<Graphic>();
-        graphic.RaycastTarget = false;
+        image.AddComponent<Image>().RaycastTarget = false;
+        var skeleton = new GameObject("ske", shake);
+        skeleton.AddComponent<Engine.Animation.SkeletonGraphic>();
+        skeleton.SetActive(false);
+        var symbol = new GameObject("symbol", shake);
+        symbol.AddRect(ArtSize, ArtSize);
+        var symbolImage = symbol.AddComponent<Image>();
+        symbolImage.RaycastTarget = false;
+        symbolImage.Color = Color.White.WithAlpha(SymbolAlpha);
+        symbol.SetActive(false);
         var view = root.AddComponent<Zorbel_ballItem>();
         view.img = image;
+        view.ske = skeleton;
         view.shakeObj = shake;
+        view.symbolObj = symbol;
         root.LocalPosition = Vector3.Zero;
         return root;
     }

@@ -50,7 +50,7 @@ public partial class Zorbel_GameManager
             if (hooks.isPropSelected) hooks.cancleProp();
             for (var i = 0; i <= trayNum - 2 && i < shootBallDataInfo.Count; i++)
             {
-                if (shootBallDataInfo[i].ball is { } view) hooks.shootBallChangeAni2(view, caoDuoPosArr[i], 0, shootBallScalInfo[i] * scal);
+                if (shootBallDataInfo[i].ball is { } view) view.shootBallChangeAni2(caoDuoPosArr[i], 0, shootBallScalInfo[i] * scal);
             }
             if (shootBallDataInfo.Count < residueBallNum && canCreatorNewBall && shootBallDataInfo.Count < trayNum)
             {
@@ -60,7 +60,7 @@ public partial class Zorbel_GameManager
                 {
                     var scale = shootBallScalInfo[last] * scal;
                     view.GameObject.LocalScale = Vector3.Zero;
-                    hooks.setInitScale(view, scale);
+                    view.initScale = scale;
                     view.GameObject.TweenScale(scale, 0.2f).SetOwner(view.GameObject);
                 }
             }
@@ -86,7 +86,7 @@ public partial class Zorbel_GameManager
         for (var a = 0; a < count; a++)
         {
             var b = a == 0 ? count - 1 : a - 1;
-            if (shootBallDataInfo[a].ball is { } view) hooks.shootBallChangeAni2(view, caoDuoPosArr[b], a == 0 ? 1 : 0, shootBallScalInfo[b] * scal);
+            if (shootBallDataInfo[a].ball is { } view) view.shootBallChangeAni2(caoDuoPosArr[b], a == 0 ? 1 : 0, shootBallScalInfo[b] * scal);
         }
         var front = shootBallDataInfo[0];
         shootBallDataInfo.RemoveAt(0);
@@ -136,7 +136,7 @@ public partial class Zorbel_GameManager
         {
             var hooks = Zorbel_TrayPlaceholders.current;
             var (hit, shoot) = hooks.cloneShootThing();
-            hooks.setShootBallInfo(view, hit, shoot);
+            view.setShootBallInfo(hit, shoot);
         }
         return view;
     }
@@ -237,7 +237,7 @@ public partial class Zorbel_GameManager
         var scal = Zorbel_GlobalValue.scal;
         for (var slot = 1; slot < Zorbel_GlobalValue.trayNum && slot < shootBallDataInfo.Count; slot++)
         {
-            if (shootBallDataInfo[slot].ball is { } view) hooks.showBall(view, shootBallScalInfo[slot] / scal, true);
+            if (shootBallDataInfo[slot].ball is { } view) view.showBall(shootBallScalInfo[slot] / scal, true);
         }
     }
 

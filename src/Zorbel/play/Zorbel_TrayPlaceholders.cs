@@ -1,15 +1,13 @@
-using System.Numerics;
-using Zorbel.Board;
 using Zorbel.Engine.Core;
 
 namespace Zorbel.Play;
 
 /// <summary>
 /// Every call the tray, the board advance and the launcher pop-in make into parts that are not
-/// built yet: the ball view's tray animations, the HUD's launcher
+/// built yet: the gift box's animation, the HUD's launcher
 /// effects and add-balls flight, the boosters, the tutorials and the sounds. Each method stands in
-/// for one such call; the part that lands replaces its body here. A view animation stand-in puts
-/// the view in its end state at once, one handed a continuation calls it at once.
+/// for one such call; the part that lands replaces its body here. A stand-in handed a continuation
+/// calls it at once.
 /// Tests put a recording subclass into <see cref="current"/>.
 /// </summary>
 public class Zorbel_TrayPlaceholders
@@ -25,28 +23,7 @@ public class Zorbel_TrayPlaceholders
         set => _current = value;
     }
 
-    // ----- ball view: tray animations -----
-
-    /// <summary>The view swings to a tray slot (kind 0) or shrinks, jumps and grows back (kind 1), ending at <paramref name="scale"/>.</summary>
-    public virtual void shootBallChangeAni2(Zorbel_ballItem view, Vector3 pos, int kind, float scale)
-    {
-        _ = kind;
-        view.GameObject.LocalPosition = pos;
-        view.GameObject.LocalScale = new Vector3(scale, scale, 1);
-    }
-
-    /// <summary>The view pops up to <paramref name="scale"/>.</summary>
-    public virtual void showBall(Zorbel_ballItem view, float scale, bool isPop)
-    {
-        _ = isPop;
-        view.GameObject.LocalScale = new Vector3(scale, scale, 1);
-    }
-
-    /// <summary>The scale the view's idle animations return to.</summary>
-    public virtual void setInitScale(Zorbel_ballItem view, float scale) => _ = (view, scale);
-
-    /// <summary>Attaches the HUD's hit and launch effects to a tray view.</summary>
-    public virtual void setShootBallInfo(Zorbel_ballItem view, GameObject? hitEffect, GameObject? shootEffect) => _ = (view, hitEffect, shootEffect);
+    // ----- gift box -----
 
     /// <summary>Plays the gift box's animation.</summary>
     public virtual void playGiftAni(GameObject giftBox) => _ = giftBox;

@@ -52,7 +52,7 @@ public partial class Zorbel_gameUIManager
         var view = front.GameObject;
         var scale = game!.shootBallScalInfo[0] * Zorbel_GlobalValue.scal;
         view.LocalScale = Vector3.Zero;
-        Zorbel_TrayPlaceholders.current.setInitScale(front, 0);
+        front.initScale = 0;
         var pop = Tweens.Sequence().SetOwner(view);
         pop.Append(view.TweenScale(1.3f * scale, 0.2f));
         pop.Append(view.TweenScale(scale, 0.2f));

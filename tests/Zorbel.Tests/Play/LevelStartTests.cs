@@ -67,11 +67,11 @@ public class LevelStartTests
         var views = scene.Game.ballPa!.Children;
         Assert.Equal(operate.showBall.Count + 3 + Zorbel.Play.Zorbel_GameManager.SpareViewCount, views.Count);
         Assert.Equal(3 + Zorbel.Play.Zorbel_GameManager.SpareViewCount, views.Count(v => !v.ActiveSelf));
-        // A board view stands at its cell centre, tinted with its colour.
+        // A board view stands at its cell centre, showing its colour's ball image.
         var sample = operate.showBall[0];
         Assert.Equal(new System.Numerics.Vector3(sample.gridInfo.posX, sample.gridInfo.posY, 0), sample.ball!.GameObject.LocalPosition);
-        var tint = sample.ball.img!.GetComponent<Zorbel.Engine.Ui.Graphic>()!.Color;
-        Assert.Equal(Zorbel.Engine.Rendering.Color.FromHex("#f92303"), tint);
+        var sprite = sample.ball.img!.GetComponent<Zorbel.Engine.Ui.Image>()!.Sprite;
+        Assert.Equal("Zorbel/image/ballImg/" + sample.actuallyId, sprite?.Name);
         // Every active view is drawn.
         scene.Host.Step();
         Assert.Equal(operate.showBall.Count, scene.Host.RenderList.FindBySourceName("img").Count);

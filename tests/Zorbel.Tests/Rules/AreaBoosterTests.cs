@@ -37,6 +37,7 @@ public class AreaBoosterTests
         var hit = board.CellsOf("doEliminateBallOneStemp", known);
         Assert.Equal(hexagon.Except(new[] { (2, 5) }).OrderBy(c => c), blasted.Concat(hit).OrderBy(c => c));
         Assert.Equal(new[] { (1, 5), (3, 4) }, hit.OrderBy(c => c));
+        board.Settle(); // the views score when their blast plays
         Assert.Equal(Enumerable.Repeat(20f, 15), board.Calls.Scores);
         Assert.Equal((1, 1, 0), (board.At(1, 5).eliStartueInd, board.At(3, 4).eliStartueInd, board.At(2, 5).eliStartueInd));
         Assert.Single(board.Calls.ViewsOf("bombSelf"));
@@ -89,8 +90,9 @@ public class AreaBoosterTests
         board.Operate.universalHappendBall(universal, happen);
 
         Assert.Equal(new[] { (0, 0), (0, 1), (0, 3), (0, 4), (1, 1) }, board.CellsOf("doEliminateBall", known).OrderBy(c => c));
+        Assert.Equal("rainbow", board.Calls.Sounds[0]);
+        board.Settle(); // the views score when their removal plays
         Assert.Equal(Enumerable.Repeat(20f, 5), board.Calls.Scores);
-        Assert.Equal(new[] { "rainbow" }, board.Calls.Sounds);
         Assert.Single(board.Calls.ViewsOf("bombSelf universal"));
         Assert.True(board.Has(0, 5) && board.Has(0, 6) && board.Has(1, 4));
     }

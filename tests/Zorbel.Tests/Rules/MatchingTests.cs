@@ -32,6 +32,7 @@ public class MatchingTests
         using var board = RuleBoard.Lay("1 1 1 1 2 2");
         var shot = board.Land(1, 0, "1");
         Assert.True(board.Operate.matchLandedBall(shot));
+        board.Scene.Host.Step(); // the views score when their removal plays
         Assert.Equal(new float[] { 10, 15, 20, 25, 30 }, board.Calls.Scores);
         Assert.Same(shot.ball, board.Calls.ViewsOf("doEliminateBall").First());
         Assert.Equal(new[] { "2", "2" }, board.Operate.allBall.Select(b => b.actuallyId));
@@ -69,7 +70,9 @@ public class MatchingTests
         gift.hasGift = true;
         gift.ball = null;
         Assert.True(board.Operate.matchLandedBall(board.Land(1, 0, "1")));
-        Assert.Equal(new float[] { 10, 15, 20 }, board.Calls.Scores);
+        Assert.Equal(new float[] { 20 }, board.Calls.Scores);
+        board.Scene.Host.Step(); // the views score when their removal plays
+        Assert.Equal(new float[] { 10, 15, 20 }, board.Calls.Scores.Order());
         Assert.Equal(2, board.Calls.ViewsOf("doEliminateBall").Count());
         Assert.DoesNotContain("openGiftBoxAward", board.Calls.Hud);
         board.Scene.Host.StepSeconds(0.35);

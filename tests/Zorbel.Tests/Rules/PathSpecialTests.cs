@@ -41,9 +41,10 @@ public class PathSpecialTests
         var chained = board.At(2, 5);
         Assert.Equal(1, chained.eliStartueInd);
         Assert.Single(board.Calls.ViewsOf("doFireBall hit"), chained.ball);
-        Assert.Equal(Enumerable.Repeat(10f, 9), board.Calls.Scores);
         Assert.Contains("addPropScore 9", board.Calls.Hud);
         Assert.Equal(new[] { "bubbledrop", "fire" }, board.Calls.Sounds); // the fire-time search sounds even when nothing falls
+        board.Scene.Host.StepSeconds(2); // each burned view scores when the fire ball reaches it
+        Assert.Equal(Enumerable.Repeat(10f, 9), board.Calls.Scores);
     }
 
     [Theory]
@@ -92,6 +93,7 @@ public class PathSpecialTests
         var shot = board.Shot(2, 4, "1");
         board.Operate.snipeHappend(sniper, shot);
         Assert.True(shot.ball!.idBeDestory);
+        board.Scene.Host.StepSeconds(1); // the shot view's hit plays out before the end is judged
         Assert.Contains("judgeGameEnd", board.Calls.Hud);
         Assert.Contains(sniper, board.Operate.allBall);
         Assert.DoesNotContain(shot, board.Operate.allBall);

@@ -94,7 +94,7 @@ public class SpreadingAndViewWindowTests
         Assert.Equal(("4&53", "4&53"), (tray.actuallyId, tray.id));
         Assert.Equal((Zorbel_ENUM_originalBallType.normalBall, Zorbel_ENUM_coverType.mucus),
             (tray.curInfo.curOriginalInfo.type, tray.curInfo.curcoverInfo.type));
-        var tint = tray.ball!.img!.GetComponent<Zorbel.Engine.Ui.Graphic>()!.Color;
-        Assert.Equal(Zorbel.Engine.Rendering.Color.FromHex("#1a61f4"), tint);
+        Assert.Equal("#1a61f4", tray.ball!.actuallyColorHex);
+        Assert.Equal("Zorbel/image/ballImg/4", tray.ball.img!.GetComponent<Zorbel.Engine.Ui.Image>()!.Sprite?.Name);
     }
 }

@@ -29,8 +29,9 @@ public class SupportAndDropTests
         board.Scene.Host.StepSeconds(0.04);
 
         Assert.Equal(cluster.Select(b => b.ball), board.Calls.ViewsOf("doDrop"));
+        board.Scene.Host.Step(); // the falling views score as they start to fall
         Assert.Equal(new float[] { 10, 15, 20 }.Concat(Enumerable.Repeat(100f, n)), board.Calls.Scores);
-        Assert.Equal(new[] { "bubbledrop" }, board.Calls.Sounds);
+        Assert.Equal(new[] { "clearbubble", "bubbledrop" }, board.Calls.Sounds);
         Assert.Equal(bigDrops, board.Operate.dropOver9Times);
         Assert.Equal(bigDrops == 1, board.Calls.Hud.Contains("showEncourageTip 1 2"));
         Assert.Empty(board.Operate.allBall);
@@ -73,6 +74,7 @@ public class SupportAndDropTests
         var balls = board.Operate.allBall.ToList();
         board.Operate.doDropWhenGameEnd();
         Assert.Equal(balls.Select(b => b.ball), board.Calls.ViewsOf("doDrop"));
+        board.Scene.Host.Step(); // the falling views score as they start to fall
         Assert.Equal(Enumerable.Repeat(100f, 4), board.Calls.Scores);
         Assert.Empty(board.Operate.allBall);
     }

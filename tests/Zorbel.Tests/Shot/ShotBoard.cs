@@ -53,6 +53,8 @@ internal sealed class ShotBoard : IDisposable
         }));
         var scene = new GameSceneFixture(_ => GameSceneFixture.FileOf(text));
         Assert.True(scene.Play(1));
+        // The tests put the tray balls they fire themselves.
+        scene.Game.clearShootBall();
         return new ShotBoard(scene);
     }
 

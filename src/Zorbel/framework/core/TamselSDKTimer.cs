@@ -29,13 +29,16 @@ public class TamselSDKTimer : Component
     public static readonly List<TimerNode> newAddTimers = new();
     public static int autoIncId = 1;
 
-    private readonly List<TimerNode> removeTimers = new();
+    // The table in the order the timers were made: timers due in the same pass fire in that order
+    // (a dictionary's enumeration order changes once entries have been removed).
+    private static readonly List<TimerNode> ordered = new();
 
     static TamselSDKTimer() => EngineStatics.Register(static () =>
     {
         instance = null;
         timers.Clear();
         newAddTimers.Clear();
+        ordered.Clear();
         autoIncId = 1;
     });
 
@@ -91,13 +94,17 @@ public class TamselSDKTimer : Component
     /// <summary>One pass over the timers with the frame's elapsed seconds.</summary>
     internal void Pass(float dt)
     {
-        foreach (var node in newAddTimers) timers[node.timerId] = node;
+        foreach (var node in newAddTimers)
+        {
+            timers[node.timerId] = node;
+            ordered.Add(node);
+        }
         newAddTimers.Clear();
 
-        foreach (var node in timers.Values)
+        foreach (var node in ordered)
         {
             if (node.hasObj && (node.obj is null || node.obj.IsDestroyed || !node.obj.ActiveSelf)) node.isRemoved = true;
-            if (node.isRemoved) { removeTimers.Add(node); continue; }
+            if (node.isRemoved) continue;
 
             node.passedTime += dt;
             if (node.passedTime < node.time + node.repeatRate) continue;
@@ -111,14 +118,15 @@ public class TamselSDKTimer : Component
             node.time = 0;
             var wasLast = node.repeat == 1;
             node.repeat--;
-            if (wasLast)
-            {
-                node.isRemoved = true;
-                removeTimers.Add(node);
-            }
+            if (wasLast) node.isRemoved = true;
         }
 
-        foreach (var node in removeTimers) timers.Remove(node.timerId);
-        removeTimers.Clear();
+        // Every removed timer leaves both tables, also one cancelled by a later callback of this pass.
+        for (var i = ordered.Count - 1; i >= 0; i--)
+        {
+            if (!ordered[i].isRemoved) continue;
+            timers.Remove(ordered[i].timerId);
+            ordered.RemoveAt(i);
+        }
     }
 }

@@ -59,8 +59,10 @@ public static class ZorbelStartup
     /// <summary>The sprites painted in code (baked once per process), as resources of the game's folder.</summary>
     private static void RegisterArt(Runtime runtime)
     {
+        // Art already named inside the game's folder keeps its name.
+        var folder = TamselSDK_GlobalValue.GameName + "/";
         foreach (var (name, sprite) in GameArt.Sprites.Sprites)
-            runtime.Resources.RegisterSprite(TamselSDK_GlobalValue.GameName + "/" + name, () => sprite);
+            runtime.Resources.RegisterSprite(name.StartsWith(folder, StringComparison.Ordinal) ? name : folder + name, () => sprite);
     }
 
     /// <summary>The persistent framework canvas with the timer host on it, and the update hub.</summary>

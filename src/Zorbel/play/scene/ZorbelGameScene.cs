@@ -22,7 +22,7 @@ public static class ZorbelGameScene
     public const string Name = Zorbel_SceneValue.game;
 
     /// <summary>The launcher ball's centre; the aim's paths start here.</summary>
-    public static readonly Vector2 LauncherPosition = new(0, -500);
+    public static readonly Vector2 LauncherPosition = new(0, -450);
 
     /// <summary>Where the swap button sits: over the ball behind the front one.</summary>
     public static readonly Vector2 SwapButtonPosition = new(LauncherPosition.X + 30, LauncherPosition.Y - 110);

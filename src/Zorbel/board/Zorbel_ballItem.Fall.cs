@@ -1,0 +1,108 @@
+using System.Numerics;
+using Zorbel.Engine.Core;
+using Zorbel.Engine.Tweening;
+using Zorbel.Framework;
+using Zorbel.Play;
+
+namespace Zorbel.Board;
+
+/// <summary>A ball falling off the board, and the bump a landing gives its neighbours.</summary>
+public partial class Zorbel_ballItem
+{
+    /// <summary>One node of a fall and where it starts, in the fall layer's space.</summary>
+    public record struct allTweenObjInfoStr(GameObject obj, Vector3 dropPos);
+
+    private bool _dropFinished;
+
+    /// <summary>Falls after <paramref name="otherDelayTime"/>: scores, hops and drops away (a vortex shrinks in place).</summary>
+    public void doDrop(float otherDelayTime, int eliStartueInd)
+    {
+        HoldDrop();
+        idBeDestory = true;
+        _dropFinished = false;
+        var manager = Zorbel_GameManager.instance;
+        var containerY = manager?.shouldMoveObj?.LocalPosition.Y ?? 0;
+        var p = GameObject.LocalPosition;
+        var fall = new allTweenObjInfoStr(GameObject, new Vector3(p.X, p.Y + containerY, p.Z));
+        if (converImgObj is not null)
+        {
+            converImgObj.SetParent(GameObject, false);
+            converImgObj.LocalPosition = new Vector3(convertObjDisX, convertObjDisY, 0);
+            if (isDoingEliminateBallOneStemp) doEliminateBallOneStempAct(eliStartueInd);
+        }
+        Tweens.Kill(sortInd);
+        GameObject.KillTweens();
+        if (addOutsideForceSchID > 0) TamselSDKTimer.removeTimer(addOutsideForceSchID);
+        addOutsideForceSchID = -1;
+
+        var random = Runtime.Current?.Random;
+        float Range(float min, float max) => random is null ? (min + max) / 2 : random.Range(min, max);
+        var startDelay = Range(0, 0.01f);
+        var changeX = Range(1, 1.2f) * (Range(0, 1) < 0.5f ? -1 : 1);
+        var changeY = Range(6, 10);
+        var disY = Range(0.8f, 0.9f);
+
+        TamselSDKTimer.Once(otherDelayTime, () =>
+        {
+            Hooks.showScore(Zorbel_newElementData.dropScore);
+            if (curOriginalInfo.type == Zorbel_ENUM_originalBallType.vortexBall)
+            {
+                GameObject.TweenScale(0f, 0.2f).SetEase(Ease.Linear).SetId(sortInd).OnComplete(FinishDrop);
+                return;
+            }
+            if (curOriginalInfo.type == Zorbel_ENUM_originalBallType.snipe)
+            {
+                isAniCallBack = false;
+                if (_skeComState is not null && _skeCom is not null) _skeComState.Complete -= _skeCom;
+                _skeComState = null;
+                skeGraphic?.Play("animation2", false);
+            }
+            setGiftFunc();
+            var layer = Zorbel_boardEffects.Get()?.dropPa;
+            if (layer is not null) fall.obj.SetParent(layer, false);
+            fall.obj.LocalPosition = fall.dropPos;
+            fall.obj.SetAsLastSibling();
+            var motion = fall.obj.GetComponent<Zorbel_dropAni>() ?? fall.obj.AddComponent<Zorbel_dropAni>();
+            motion.doMove(FinishDrop, changeX, changeY, disY, startDelay, false);
+        }, GameObject);
+    }
+
+    private void FinishDrop()
+    {
+        if (_dropFinished) return;
+        _dropFinished = true;
+        ReleaseDrop();
+        GameObject.Destroy(GameObject);
+    }
+
+    /// <summary>
+    /// A bump away from <paramref name="startPos"/> by <paramref name="force"/> units after
+    /// <paramref name="delayTime"/>: the art (and the cover art) swings out, back past its place, and settles.
+    /// </summary>
+    public void addOutsideForce(Vector3 startPos, float force, float delayTime)
+    {
+        var p = GameObject.LocalPosition;
+        var away = new Vector2(p.X - startPos.X, p.Y - startPos.Y);
+        var length = away.Length();
+        var d = length > 1e-4f ? new Vector3(away.X / length * force, away.Y / length * force, 0) : Vector3.Zero;
+        var art = shakeObj;
+        var cover = converImgObj;
+        var artStart = art?.LocalPosition ?? Vector3.Zero;
+        var coverStart = cover?.LocalPosition ?? Vector3.Zero;
+        addOutsideForceSchID = TamselSDKTimer.Once(delayTime, () =>
+        {
+            addOutsideForceSchID = -1;
+            if (art is not null) Bump(art, artStart, d);
+            if (cover is not null && cover == converImgObj) Bump(cover, coverStart, d);
+        }, GameObject);
+    }
+
+    private void Bump(GameObject node, Vector3 start, Vector3 d)
+    {
+        var bump = Tweens.Sequence().SetId(sortInd).SetOwner(GameObject);
+        bump.Append(node.TweenLocalMove(start + d, 0.15f).SetEase(Ease.OutCubic));
+        bump.Append(node.TweenLocalMove(start - 0.6f * d, 0.15f).SetEase(Ease.OutCubic));
+        bump.Append(node.TweenLocalMove(start + 0.3f * d, 0.15f).SetEase(Ease.OutCubic));
+        bump.Append(node.TweenLocalMove(start, 0.15f).SetEase(Ease.OutCubic));
+    }
+}

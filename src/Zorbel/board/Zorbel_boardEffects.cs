@@ -1,0 +1,260 @@
+using System.Numerics;
+using Zorbel.Engine.Animation;
+using Zorbel.Engine.Core;
+using Zorbel.Engine.Effects;
+using Zorbel.Engine.Rendering;
+using Zorbel.Engine.Ui;
+using Zorbel.Framework;
+using Zorbel.Meta;
+using Zorbel.Play;
+
+namespace Zorbel.Board;
+
+/// <summary>
+/// The board's pooled effect layers that the ball views use: the cover-art layer (<see cref="imgPa"/>),
+/// the removal bursts, bomb explosions and fire burns, the fall layer (<see cref="dropPa"/>) and
+/// the list of particle looks dimmed while a panel is open. Each pool reuses its free children.
+/// The HUD hosts these layers in the finished game scene; the board finds them here.
+/// </summary>
+public class Zorbel_boardEffects : Component
+{
+    public static Zorbel_boardEffects? instance;
+
+    public GameObject? imgPa;
+    public GameObject? eleminetEffectPa;
+    public GameObject? bombEffectPa;
+    public GameObject? huoqiu_xiaochuPa;
+    public GameObject? dropPa;
+
+    /// <summary>Layer a lightning ball moves to for its bolts (the level controller's second board layer when it has one).</summary>
+    public GameObject? flashPa;
+
+    /// <summary>Particle looks of balls (flame, fuse) that dim while a panel is open.</summary>
+    public readonly List<ParticleSystem> gameEffects = new();
+
+    public const string Using = "using";
+    public const string UseOver = "useOver";
+    public const string NoUse = "noUse";
+
+    static Zorbel_boardEffects() => EngineStatics.Register(static () => instance = null);
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>The layers of the running board, made under the level controller's board container on first use.</summary>
+    public static Zorbel_boardEffects? Get()
+    {
+        if (instance is not null && !instance.IsDestroyed) return instance;
+        var manager = Zorbel_GameManager.instance;
+        if (manager?.shouldMoveObj is null) return null;
+        return Create(manager.shouldMoveObj, manager.GameObject, manager.shouldMoveObj2);
+    }
+
+    /// <summary>Builds the layers: covers and effects above the balls in <paramref name="board"/>, falls in <paramref name="fallParent"/>.</summary>
+    public static Zorbel_boardEffects Create(GameObject board, GameObject fallParent, GameObject? flashLayer = null)
+    {
+        var host = new GameObject("boardEffects", board);
+        var effects = host.AddComponent<Zorbel_boardEffects>();
+        effects.imgPa = new GameObject("imgPa", host);
+        effects.flashPa = flashLayer ?? new GameObject("flashPa", host);
+        effects.huoqiu_xiaochuPa = new GameObject("huoqiu_xiaochuPa", host);
+        effects.eleminetEffectPa = new GameObject("eleminetEffectPa", host);
+        effects.bombEffectPa = new GameObject("bombEffectPa", host);
+        effects.dropPa = new GameObject("dropPa", fallParent);
+        instance = effects;
+        return effects;
+    }
+
+    /// <summary>The removal burst in <paramref name="color"/> (white when none) at <paramref name="pos"/>; <paramref name="doingFunc"/> runs first.</summary>
+    public void showEleminetEffect(Vector3 pos, string? color, Action? doingFunc, bool isEndResidueBall)
+    {
+        doingFunc?.Invoke();
+        if (eleminetEffectPa is null) return;
+        var effect = FirstNotNamed(eleminetEffectPa, Using);
+        if (effect is null && Zorbel_ballImgsSkeManager.GetPre("eleminetEffectPre") is { } template) effect = GameObject.Instantiate(template, eleminetEffectPa);
+        if (effect is null) return;
+        effect.Name = Using;
+        if (isEndResidueBall && Zorbel_GameManager.instance?.shootBallInfo is { } residue) effect.SetParent(residue, false);
+        var s = Zorbel_GlobalValue.ballScal;
+        effect.LocalScale = new Vector3(s, s, 0);
+        effect.SetActive(true);
+        effect.LocalPosition = pos;
+        var graphic = effect.GetComponent<Graphic>();
+        if (graphic is not null) graphic.Color = Color.TryParseHex(color ?? "#FFFFFF", out var c) ? c : Color.White;
+        if (effect.GetComponent<SkeletonGraphic>() is { } skeleton)
+        {
+            skeleton.TimeScale = 1.2f;
+            skeleton.SetToSetupPose();
+            var entry = skeleton.Play("animation", false);
+            if (entry is not null) entry.Complete += _ => effect.Name = UseOver;
+            else effect.Name = UseOver;
+        }
+        else if (effect.GetComponent<ParticleSystem>() is { } particles)
+        {
+            particles.Play();
+            TamselSDKTimer.Once(0.5f, () => effect.Name = UseOver, GameObject);
+        }
+    }
+
+    /// <summary>A bomb's explosion at <paramref name="pos"/>: a free explosion object, or a new one.</summary>
+    public void showBombEffect(Vector3 pos)
+    {
+        if (bombEffectPa is null) return;
+        Zorbel_bombEffect? free = null;
+        for (var i = 0; i < bombEffectPa.ChildCount; i++)
+        {
+            var candidate = bombEffectPa.GetChild(i).GetComponent<Zorbel_bombEffect>();
+            if (candidate is not null && !candidate.isDoing && !candidate.IsDestroyed)
+            {
+                free = candidate;
+                break;
+            }
+        }
+        if (free is null)
+        {
+            var template = Zorbel_ballImgsSkeManager.GetPre("bombEffectPre");
+            if (template is null) return;
+            free = GameObject.Instantiate(template, bombEffectPa).GetComponent<Zorbel_bombEffect>();
+            if (free is null) return;
+        }
+        free.GameObject.LocalPosition = pos;
+        free.playSke("animation");
+    }
+
+    /// <summary>The fire ball's burn at <paramref name="pos"/>: embers that play for 2 s.</summary>
+    public void showBeFire(Vector3 pos)
+    {
+        if (huoqiu_xiaochuPa is null) return;
+        var burn = FirstNamed(huoqiu_xiaochuPa, NoUse);
+        if (burn is null)
+        {
+            var template = Zorbel_ballImgsSkeManager.GetPre("huoqiu_xiaochuPre");
+            if (template is null) return;
+            burn = GameObject.Instantiate(template, huoqiu_xiaochuPa);
+            burn.LocalScale = Vector3.One;
+        }
+        burn.Name = Using;
+        burn.LocalPosition = pos;
+        burn.GetComponent<ParticleSystem>()?.Play();
+        TamselSDKTimer.Once(2f, () => burn.Name = NoUse, GameObject);
+    }
+
+    /// <summary>A free cover-art node of the kind asked for (an inactive child of <see cref="imgPa"/>), or a new one, active.</summary>
+    public GameObject getConverImgObj(bool isImg)
+    {
+        var node = FreeCoverNode(isImg) ?? NewCoverNode(isImg);
+        node.SetParent(imgPa, false);
+        node.SetActive(true);
+        return node;
+    }
+
+    /// <summary>Cover art for a ball: placed at the ball plus the cover's offset, showing its spreading animation (if any) and then its idle.</summary>
+    public GameObject getConverImgObj(Zorbel_Stct_converImgObjPool data)
+    {
+        var node = FreeCoverNode(data.isImg) ?? NewCoverNode(data.isImg);
+        node.SetParent(imgPa, false);
+        var offsetX = data.posInfo.Length > 0 ? data.posInfo[0] : 0;
+        var offsetY = data.posInfo.Length > 1 ? data.posInfo[1] : 0;
+        node.LocalPosition = new Vector3(data.position.X + offsetX, data.position.Y + offsetY, 0);
+        var s = Zorbel_GlobalValue.ballScal;
+        node.LocalScale = new Vector3(s, s, 0);
+        node.SetActive(true);
+        if (data.isImg)
+        {
+            var image = node.GetComponent<Image>();
+            if (image is not null) image.Sprite = Zorbel_ballImgsSkeManager.GetBallImg(data.url);
+        }
+        else
+        {
+            LoadCoverSkeleton(node, data.url);
+            var item = node.GetComponent<Zorbel_gameSkeItem>() ?? node.AddComponent<Zorbel_gameSkeItem>();
+            if (!string.IsNullOrEmpty(data.extendAni)) item.showAni(data.extendAni, data.extendAniTimeScale, data.normalAni, data.isNormalLoop);
+            else if (!string.IsNullOrEmpty(data.normalAni)) item.startDoAniLoop(data.normalAni, data.isNormalLoop);
+        }
+        data.view.converImgObj = node;
+        return node;
+    }
+
+    /// <summary>Puts the rig of <paramref name="url"/> on a cover node when it shows another one.</summary>
+    public static void LoadCoverSkeleton(GameObject node, string url)
+    {
+        var skeleton = node.GetComponent<SkeletonGraphic>();
+        if (skeleton is null) return;
+        if (skeleton.SkeletonData is not null && skeleton.SkeletonData.Name == Zorbel_ballImgsSkeManager.GetBallSkeName(url)) return;
+        var data = Zorbel_ballImgsSkeManager.GetBallSke(url);
+        skeleton.Material = Zorbel_ballImgsSkeManager.GetBallMaterialSke(url);
+        skeleton.SkeletonData = data;
+    }
+
+    /// <summary>Adds the particles of <paramref name="obj"/> to the dimmed list once, or takes them out.</summary>
+    public void AddOrCutShowGameParticle(GameObject? obj, bool isShow)
+    {
+        var particles = obj?.GetComponent<ParticleSystem>();
+        if (particles is null) return;
+        if (isShow)
+        {
+            if (!gameEffects.Contains(particles)) gameEffects.Add(particles);
+        }
+        else gameEffects.Remove(particles);
+    }
+
+    /// <summary>A gift marker was released: the gift reward opens 0.3 s later.</summary>
+    public void setGiftFunc()
+    {
+        TamselSDKTimer.Once(0.3f, static () =>
+        {
+            var hooks = Zorbel_RulePlaceholders.current;
+            hooks.ShowGameParticle(false);
+            hooks.openGiftBoxAward();
+        }, GameObject);
+    }
+
+    private GameObject? FreeCoverNode(bool isImg)
+    {
+        if (imgPa is null) return null;
+        for (var i = 0; i < imgPa.ChildCount; i++)
+        {
+            var child = imgPa.GetChild(i);
+            if (child.ActiveSelf || child.IsDestroyed) continue;
+            if (isImg ? child.GetComponent<Image>() is not null : child.GetComponent<SkeletonGraphic>() is not null) return child;
+        }
+        return null;
+    }
+
+    private GameObject NewCoverNode(bool isImg)
+    {
+        var node = new GameObject("coverArt", imgPa);
+        node.AddRect(Zorbel_ballItem.ArtSize, Zorbel_ballItem.ArtSize);
+        if (isImg) node.AddComponent<Image>().RaycastTarget = false;
+        else
+        {
+            node.AddComponent<SkeletonGraphic>();
+            node.AddComponent<Zorbel_gameSkeItem>();
+        }
+        return node;
+    }
+
+    private static GameObject? FirstNotNamed(GameObject parent, string name)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.Name != name && !child.IsDestroyed) return child;
+        }
+        return null;
+    }
+
+    private static GameObject? FirstNamed(GameObject parent, string name)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.Name == name && !child.IsDestroyed) return child;
+        }
+        return null;
+    }
+}
