@@ -48,10 +48,11 @@ public static class ZorbelStartup
         ResourceStartup.Start(runtime);
     }
 
-    /// <summary>The sprites painted in code (baked once per process), under their resource names.</summary>
+    /// <summary>The sprites painted in code (baked once per process) under their resource names, and the board's rigs and effect templates.</summary>
     private static void RegisterArt(Runtime runtime)
     {
         foreach (var (name, sprite) in GameArt.Sprites.Sprites) runtime.Resources.RegisterSprite(name, () => sprite);
+        BoardRigCatalog.Register(runtime);
     }
 
     /// <summary>The persistent framework canvas with the timer host on it, and the update hub.</summary>
@@ -67,5 +68,6 @@ public static class ZorbelStartup
     private static void RegisterScenes(SceneManager scenes)
     {
         ShowcaseScene.Register(scenes);
+        GalleryScene.Register(scenes);
     }
 }
