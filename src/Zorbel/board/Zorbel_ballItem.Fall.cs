@@ -97,12 +97,20 @@ public partial class Zorbel_ballItem
         }, GameObject);
     }
 
+    /// <summary>Offsets of the bump's four 0.15 s moves, as multiples of the push.</summary>
+    private static readonly float[] BumpSteps = [0f, 1f, -0.6f, 0.3f, 0f];
+
+    /// <summary>The bump as one tween over its four moves (each eased OutCubic), named with the view's tween name.</summary>
     private void Bump(GameObject node, Vector3 start, Vector3 d)
     {
-        var bump = Tweens.Sequence().SetId(sortInd).SetOwner(GameObject);
-        bump.Append(node.TweenLocalMove(start + d, 0.15f).SetEase(Ease.OutCubic));
-        bump.Append(node.TweenLocalMove(start - 0.6f * d, 0.15f).SetEase(Ease.OutCubic));
-        bump.Append(node.TweenLocalMove(start + 0.3f * d, 0.15f).SetEase(Ease.OutCubic));
-        bump.Append(node.TweenLocalMove(start, 0.15f).SetEase(Ease.OutCubic));
+        var phase = 0f;
+        Tweens.To(() => phase, v =>
+        {
+            phase = v;
+            var step = Math.Min(3, (int)v);
+            var t = Eases.Evaluate(Ease.OutCubic, v - step);
+            var k = BumpSteps[step] + (BumpSteps[step + 1] - BumpSteps[step]) * t;
+            node.LocalPosition = start + k * d;
+        }, 4f, 0.6f).SetEase(Ease.Linear).SetId(sortInd).SetOwner(GameObject);
     }
 }

@@ -17,6 +17,9 @@ public class Zorbel_bombShowRangeItem : Component
     public float oneAniTime = 1.5f;
     public bool isShowAni;
 
+    /// <summary>The cell this marker shows.</summary>
+    public Zorbel_GridInfoPBLL info { get; private set; }
+
     protected override void Awake()
     {
         Zorbel_GlobalValue.sortInd++;
@@ -33,6 +36,7 @@ public class Zorbel_bombShowRangeItem : Component
     {
         _ = curTime;
         _ = isDoFade;
+        this.info = info;
         GameObject.LocalPosition = info.pos;
         GameObject.LocalScale = Vector3.One;
         var showBall = type == 2 || (type == 1 && info.hasBall);

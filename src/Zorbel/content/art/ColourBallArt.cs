@@ -16,7 +16,7 @@ public static class ColourBallArt
     /// Lightness shift per colour so the six also read apart in grey (yellow and cyan lightest,
     /// blue and purple darkest), keeping the fixed hues.
     /// </summary>
-    private static readonly float[] LightnessBias = [0.14f, 0f, 0.12f, -0.3f, -0.14f, -0.02f];
+    private static readonly float[] LightnessBias = [0.14f, 0f, 0.12f, -0.3f, -0.03f, -0.02f];
 
     public static string ImageName(string url) => ImageFolder + url;
 

@@ -49,8 +49,6 @@ public static class HudArt
     public const string Glow = "glow";
     public const string BlastFlash = "blastFlash";
     public const string ShockRing = "shockRing";
-    public const string RangeHit = "rangeHit";
-    public const string RangeEmpty = "rangeEmpty";
 
     public static void Register(PainterCatalog catalog)
     {
@@ -88,8 +86,6 @@ public static class HudArt
         Add(catalog, Glow, 64, 64, (c, w, h) => HudEffectPainters.SoftDisc(c, w, h, SkiaSharp.SKColors.White, 220));
         Add(catalog, BlastFlash, 128, 128, HudEffectPainters.PaintBlastFlash);
         Add(catalog, ShockRing, 128, 128, HudEffectPainters.PaintShockRing);
-        Add(catalog, RangeHit, 80, 80, (c, w, h) => HudEffectPainters.PaintRangeMarker(c, w, h, hit: true));
-        Add(catalog, RangeEmpty, 80, 80, (c, w, h) => HudEffectPainters.PaintRangeMarker(c, w, h, hit: false));
     }
 
     /// <summary>The baked sprite NAME, or null (logged) when it was never registered.</summary>

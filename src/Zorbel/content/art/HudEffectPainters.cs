@@ -59,17 +59,4 @@ public static class HudEffectPainters
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.08f, Color = SKColor.Parse("#9fe8ff").WithAlpha(150), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, w * 0.04f) };
         canvas.DrawCircle(w / 2f, h / 2f, w * 0.4f, paint);
     }
-
-    /// <summary>A preview marker: a glowing golden ring for a cell that would be hit, a faint one otherwise.</summary>
-    public static void PaintRangeMarker(SKCanvas canvas, int w, int h, bool hit)
-    {
-        var colour = hit ? SKColor.Parse("#ffe066") : SKColors.White;
-        using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.1f, Color = colour.WithAlpha(hit ? (byte)140 : (byte)50), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, w * 0.04f) };
-        canvas.DrawCircle(w / 2f, h / 2f, w * 0.38f, glow);
-        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.05f, Color = colour.WithAlpha(hit ? (byte)255 : (byte)90) };
-        canvas.DrawCircle(w / 2f, h / 2f, w * 0.38f, ring);
-        if (!hit) return;
-        using var fill = new SKPaint { IsAntialias = true, Color = colour.WithAlpha(60) };
-        canvas.DrawCircle(w / 2f, h / 2f, w * 0.36f, fill);
-    }
 }

@@ -118,7 +118,8 @@ public static class BoardEffectTemplates
         glow.Blend = BlendMode.Additive;
     }
 
-    private static void BuildRangeMarker(GameObject root)
+    /// <summary>The range marker: a bright look for a cell with a ball and a faint one for an empty cell.</summary>
+    public static void BuildRangeMarker(GameObject root)
     {
         root.AddRect(Zorbel_ballItem.ArtSize, Zorbel_ballItem.ArtSize);
         var item = root.AddComponent<Zorbel_bombShowRangeItem>();

@@ -107,12 +107,12 @@ internal static class EffectRigs
         d.AddBone("root");
         d.AddBone("flash", "root");
         d.AddBone("ring", "root");
-        d.Slot("flash", "flash", EffectArt.Flash, 100, 100, 0f, BlendMode.Additive);
-        d.Slot("ring", "ring", EffectArt.Ring, 80, 80, 0f);
-        d.Pieces("drop", 8, EffectArt.Droplet, 16, 16);
-        var anim = d.AddAnimation("animation", 0.45f);
-        anim.Scale("flash", (0, 0.4f), (0.08f, 1), (0.3f, 1.2f));
-        anim.Fade("flash", (0, 0), (0.05f, 0.9f), (0.3f, 0));
+        d.Slot("flash", "flash", EffectArt.Flash, 110, 110, 0f, BlendMode.Additive);
+        d.Slot("ring", "ring", EffectArt.Ring, 84, 84, 0f);
+        d.Pieces("drop", 8, EffectArt.Droplet, 22, 22);
+        var anim = d.AddAnimation("animation", 0.5f);
+        anim.Scale("flash", (0, 0.4f), (0.08f, 1), (0.35f, 1.25f));
+        anim.Fade("flash", (0, 0), (0.05f, 1), (0.15f, 0.8f), (0.35f, 0));
         anim.Scale("ring", (0, 0.5f), (0.4f, 1.5f));
         anim.Fade("ring", (0, 0), (0.05f, 0.9f), (0.4f, 0));
         for (var i = 0; i < 8; i++)
@@ -120,10 +120,10 @@ internal static class EffectRigs
             var a = i * MathF.Tau / 8 + 0.2f;
             var far = 56 + (i % 3) * 8;
             var bone = "drop" + i;
-            anim.Keys(bone, TransformProperty.X, (0, MathF.Cos(a) * 12), (0.42f, MathF.Cos(a) * far));
-            anim.Keys(bone, TransformProperty.Y, (0, MathF.Sin(a) * 12), (0.2f, MathF.Sin(a) * far * 0.75f), (0.42f, MathF.Sin(a) * far - 14));
-            anim.Scale(bone, (0, 1.2f), (0.42f, 0.3f));
-            anim.Fade(bone, (0, 1), (0.3f, 1), (0.42f, 0));
+            anim.Keys(bone, TransformProperty.X, (0, MathF.Cos(a) * 12), (0.48f, MathF.Cos(a) * far));
+            anim.Keys(bone, TransformProperty.Y, (0, MathF.Sin(a) * 12), (0.22f, MathF.Sin(a) * far * 0.75f), (0.48f, MathF.Sin(a) * far - 16));
+            anim.Scale(bone, (0, 1.3f), (0.48f, 0.35f));
+            anim.Fade(bone, (0, 1), (0.36f, 1), (0.48f, 0));
         }
         anim.AddEvent(0.05f, "pop");
         return d;
@@ -138,11 +138,11 @@ internal static class EffectRigs
         d.AddBone("flash", "root");
         d.AddBone("core", "root");
         d.AddBone("ring", "root");
-        d.Slot("smoke", "smoke", EffectArt.Smoke, 200, 200, 0f);
-        var flash = d.Slot("flash", "flash", EffectArt.Flash, 260, 260, 0f, BlendMode.Additive);
+        d.Slot("smoke", "smoke", EffectArt.Smoke, 180, 180, 0f);
+        var flash = d.Slot("flash", "flash", EffectArt.Flash, 220, 220, 0f, BlendMode.Additive);
         flash.Color = new Color(1f, 0.62f, 0.2f, 0f);
-        d.Slot("core", "core", EffectArt.Flash, 130, 130, 0f, BlendMode.Additive);
-        d.Slot("ring", "ring", EffectArt.Ring, 200, 200, 0f, BlendMode.Additive);
+        d.Slot("core", "core", EffectArt.Flash, 110, 110, 0f, BlendMode.Additive);
+        d.Slot("ring", "ring", EffectArt.Ring, 170, 170, 0f, BlendMode.Additive);
         for (var i = 0; i < 10; i++)
         {
             var a = i * MathF.Tau / 10;
@@ -161,7 +161,7 @@ internal static class EffectRigs
         for (var i = 0; i < 10; i++)
         {
             var a = i * MathF.Tau / 10;
-            var far = 120 + (i % 3) * 20;
+            var far = 100 + (i % 3) * 18;
             var bone = "spark" + i;
             anim.Keys(bone, TransformProperty.X, (0, 0), (0.5f, MathF.Cos(a) * far));
             anim.Keys(bone, TransformProperty.Y, (0, 0), (0.5f, MathF.Sin(a) * far));

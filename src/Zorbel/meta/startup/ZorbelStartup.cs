@@ -56,13 +56,14 @@ public static class ZorbelStartup
         ResourceStartup.Start(runtime);
     }
 
-    /// <summary>The sprites painted in code (baked once per process), as resources of the game's folder.</summary>
+    /// <summary>The sprites painted in code (baked once per process) as resources of the game's folder, and the board's rigs and effect templates.</summary>
     private static void RegisterArt(Runtime runtime)
     {
         // Art already named inside the game's folder keeps its name.
         var folder = TamselSDK_GlobalValue.GameName + "/";
         foreach (var (name, sprite) in GameArt.Sprites.Sprites)
             runtime.Resources.RegisterSprite(name.StartsWith(folder, StringComparison.Ordinal) ? name : folder + name, () => sprite);
+        BoardRigCatalog.Register(runtime);
     }
 
     /// <summary>The persistent framework canvas with the timer host on it, and the update hub.</summary>
@@ -132,6 +133,7 @@ public static class ZorbelStartup
     {
         ShowcaseScene.Register(scenes);
         SoundCheckScene.Register(scenes);
+        GalleryScene.Register(scenes);
         Zorbel.Play.Scene.ZorbelGameScene.Register(scenes);
     }
 }

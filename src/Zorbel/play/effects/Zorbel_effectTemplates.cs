@@ -150,14 +150,7 @@ public static class Zorbel_effectTemplates
         t.SetActive(false);
     }
 
-    private static void BuildMarker(GameObject t)
-    {
-        t.AddRect(70, 70);
-        var item = t.AddComponent<Zorbel_bombShowRangeItem>();
-        item.img = t.AddComponent<Image>();
-        item.img.RaycastTarget = false;
-        item.img.Sprite = HudArt.Get(HudArt.RangeHit);
-    }
+    private static void BuildMarker(GameObject t) => BoardEffectTemplates.BuildRangeMarker(t);
 
     private static Image Picture(GameObject parent, string name, string sprite, float size, Color colour)
     {

@@ -133,7 +133,7 @@ public partial class Zorbel_gameUIManager
         {
             var go = i < pa.ChildCount ? pa.GetChild(i) : Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.RangeMarkerPre, pa);
             go.SetActive(true);
-            go.GetComponent<Zorbel_bombShowRangeItem>()?.init(2, cells[i]);
+            go.GetComponent<Zorbel_bombShowRangeItem>()?.init(2, cells[i], 0, false);
         }
         for (var i = cells.Count; i < pa.ChildCount; i++) pa.GetChild(i).SetActive(false);
     }
