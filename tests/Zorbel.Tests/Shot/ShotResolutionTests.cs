@@ -98,7 +98,8 @@ public class ShotResolutionTests
 
         Assert.Equal(29, board.Hud.residueBallNum);
         if (!caught) return;
-        Assert.True(view.IsDestroyed, "the sniper took the shot's view");
+        // The view goes when the hit effect has played out.
+        Assert.True(board.Scene.Host.StepUntil(() => view.IsDestroyed, 300), "the sniper took the shot's view");
         Assert.False(board.Has(3, 4));
         Assert.True(board.Has(2, 5));
         // A catch uses up a ball without choosing a new colour.

@@ -127,6 +127,8 @@ public class TrayTests
         scene.FireStraightUp();
         Assert.Single(scene.Game.shootBallDataInfo);
         scene.Game.giveAwayBallInGaming(5);
+        Assert.False(scene.Aim.canOperate, "the aim stays off while the balls fly in");
+        Assert.True(scene.Host.StepUntil(() => scene.Aim.canOperate, 300), "the flight never ended");
         Assert.Equal(6, scene.Hud.residueBallNum);
         Assert.Equal(2, scene.Game.shootBallDataInfo.Count);
         Assert.True(scene.Aim.canOperate);
