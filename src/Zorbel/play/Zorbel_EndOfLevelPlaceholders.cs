@@ -8,7 +8,7 @@ namespace Zorbel.Play;
 /// <summary>
 /// Every call the end of a level, the bonus and the progress record make into parts that are not
 /// built yet: the HUD's score, stars, particles and buttons, the booster buttons, the star box
-/// button, the result panels, the service facade's reports and the home scene. Each method stands
+/// button, the result panels, and the home scene. Each method stands
 /// in for one such call; the part that lands replaces its body here. The result panels stand-in
 /// opens <see cref="Zorbel_levelEndPlaceholderPanel"/>, so a level can be won and lost in the
 /// window. Tests put a recording subclass into <see cref="current"/>.
@@ -146,28 +146,16 @@ public class Zorbel_EndOfLevelPlaceholders
 
     // ----- service facade -----
 
-    public virtual void DotGameFinish(string mode, int lv, int result) => Log.Info($"DotGameFinish {mode} {lv} {result}");
+    /// <summary>The finished level is reported (the last argument: keep it as the last-level record).</summary>
+    public virtual void DotGameFinish(string mode, int lv, int isAddALogDot) => TamselSDKManager.GetInstance().DotGameFinish(mode, lv, isAddALogDot != 0);
 
-    public virtual void showSpotByFinish(int lv) => Log.Info("showSpotByFinish " + lv);
+    public virtual void showSpotByFinish(int lv) => TamselSDKManager.GetInstance().showSpotByFinish(lv, null);
 
-    public virtual void levelFinishEvent(string mode, int lv) => Log.Info($"level finish {mode} {lv}");
+    public virtual void levelFinishEvent(string mode, int lv) => TamselSDKManager.GetInstance().DotGameFinish(mode, lv);
 
-    public virtual void levelFailEvent(string mode, int lv) => Log.Info($"level fail {mode} {lv}");
+    public virtual void levelFailEvent(string mode, int lv) => TamselSDKManager.GetInstance().DotGameFail(mode, lv);
 
     // ----- scenes -----
 
-    /// <summary>Opens a scene with a fresh tween counter; until the home scene exists it opens the game scene on the stored level.</summary>
-    public virtual void JumpScene(string sceneName)
-    {
-        Zorbel_GlobalValue.sortInd = 0;
-        var scenes = Runtime.Current?.Scenes;
-        if (scenes is null) return;
-        if (!scenes.IsRegistered(sceneName))
-        {
-            var stored = TamselSDK_StorageMgr.GetInstance().GetString(Zorbel_GameManager.TempLvKey, "1");
-            Zorbel_GlobalValue.goLV = int.TryParse(stored, out var lv) && lv > 0 ? lv : 1;
-            sceneName = Zorbel_SceneValue.game;
-        }
-        TamselSDK_ScenesMgr.GetInstance().LoadScene(sceneName);
-    }
+    public virtual void JumpScene(string sceneName) => Zorbel_Func.JumpScene(sceneName);
 }
