@@ -47,9 +47,14 @@ internal sealed class TweenManager
         var time = _runtime.Time;
         var scaled = time.DeltaTime * TimeScale;
         var unscaled = time.UnscaledDeltaTime * TimeScale;
-        // Tweens made by callbacks during the step are stepped too: every live tween gets this frame.
+        // Tweens made by callbacks during the step get this frame too, but only one generation
+        // deep: what those make in turn shows its first state now and moves from the next frame,
+        // so a tween that restarts itself on completion cannot spin within one long frame.
+        var running = _tweens.Count;
+        var madeByRunning = -1;
         for (var i = 0; i < _tweens.Count; i++)
         {
+            if (i == running) madeByRunning = _tweens.Count;
             var tween = _tweens[i];
             if (!tween.Alive || tween.ParentSequence is not null) continue;
             var owner = tween.OwnerObject;
@@ -59,7 +64,8 @@ internal sealed class TweenManager
                 continue;
             }
             if (!tween.Playing) continue;
-            var dt = (tween.IgnoreTimeScale ? unscaled : scaled) * tween.OwnTimeScale;
+            var fresh = madeByRunning >= 0 && i >= madeByRunning;
+            var dt = fresh ? 0f : (tween.IgnoreTimeScale ? unscaled : scaled) * tween.OwnTimeScale;
             try
             {
                 tween.Step(dt);

@@ -274,6 +274,24 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_tween_that_restarts_itself_on_completion_runs_at_most_twice_in_a_frame_longer_than_it()
+    {
+        using var host = Host(); // 0.25 s frames
+        var x = 0f;
+        var started = 0;
+        void Loop()
+        {
+            started++;
+            Tweens.To(() => x, v => x = v, x + 1f, 0.1f).OnComplete(Loop);
+        }
+        Loop();
+        host.Step();
+        Assert.Equal(3, started); // the first, the one it made, and one more waiting for the next frame
+        host.Step();
+        Assert.Equal(5, started);
+    }
+
+    [Fact]
     public void A_failing_setter_kills_only_its_own_tween()
     {
         using var host = Host();
