@@ -40,6 +40,9 @@ public abstract partial class Tween
     internal bool Alive;
     internal Sequence? ParentSequence;
 
+    /// <summary>The tween waits in its pool.</summary>
+    internal bool Pooled;
+
     public object? Id => IdValue;
 
     /// <summary>The object the tween belongs to; it dies when that object is destroyed.</summary>

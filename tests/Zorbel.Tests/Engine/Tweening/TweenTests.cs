@@ -292,6 +292,20 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_sequence_that_ends_in_the_frame_it_was_made_hands_each_child_back_once()
+    {
+        using var host = Host(); // 0.25 s frames
+        var x = 0f;
+        var s = Tweens.Sequence();
+        s.Append(Tweens.To(() => x, v => x = v, 1f, 0.05f));
+        s.Append(Tweens.To(() => x, v => x = v, 2f, 0.05f));
+        host.Step();
+        Assert.False(s.IsActive);
+        var made = Enumerable.Range(0, 4).Select(_ => Tweens.To(() => x, v => x = v, 0f, 1f)).ToList();
+        Assert.Equal(4, made.Distinct().Count());
+    }
+
+    [Fact]
     public void A_failing_setter_kills_only_its_own_tween()
     {
         using var host = Host();
