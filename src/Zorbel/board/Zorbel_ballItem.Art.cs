@@ -94,7 +94,7 @@ public partial class Zorbel_ballItem
     {
         if (symbolObj is null) return;
         var key = SymbolKey();
-        var sprite = showColourSymbols && key.Length > 0 ? Runtime.Current?.Resources.Load<Sprite>("art/symbol/" + key) : null;
+        var sprite = showColourSymbols && key.Length > 0 ? TamselSDK_ResMgr.GetInstance().Load<Sprite>("art/symbol/" + key) : null;
         symbolObj.SetActive(sprite is not null);
         if (sprite is not null && symbolObj.GetComponent<Image>() is { } image) image.Sprite = sprite;
     }

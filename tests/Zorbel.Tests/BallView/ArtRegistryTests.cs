@@ -3,6 +3,7 @@ using Zorbel.Content;
 using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
 using Zorbel.Tests.Framework;
+using Zorbel.Tests.Play;
 using Zorbel.Tests.Rules;
 
 namespace Zorbel.Tests.BallView;
@@ -164,5 +165,21 @@ public class ArtRegistryTests
         for (var a = 0; a < 6; a++)
         for (var b = a + 1; b < 6; b++)
             Assert.True(Math.Abs(grey[a] - grey[b]) >= 10, $"colours {a + 1} and {b + 1} read alike in grey: {string.Join(", ", grey.Select(g => g.ToString("F0")))}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Colour_symbols_show_on_colour_and_two_coloured_balls_only_while_switched_on(bool on)
+    {
+        using var scene = new GameSceneFixture(_ => GameSceneFixture.FileOf("3,2&5,12,0,0,0,0,0,0,0,0"));
+        Zorbel_ballItem.showColourSymbols = on;
+        Assert.True(scene.Play(1));
+        var symbols = Enumerable.Range(0, 3).Select(c => scene.Grid.gridBallInfo[0][c].ball!.symbolObj!).ToList();
+        Assert.Equal(new[] { on, on, false }, symbols.Select(s => s.ActiveSelf)); // a stone has no colour
+        if (!on) return;
+        var sprites = symbols.Take(2).Select(s => s.GetComponent<Zorbel.Engine.Ui.Image>()!.Sprite).ToList();
+        Assert.All(sprites, Assert.NotNull);
+        Assert.NotSame(sprites[0], sprites[1]);
     }
 }
