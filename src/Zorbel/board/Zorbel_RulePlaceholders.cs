@@ -1,12 +1,12 @@
 using Zorbel.Engine.Core;
+using Zorbel.Framework;
 
 namespace Zorbel.Board;
 
 /// <summary>
 /// Every call the board rules make into other parts: the HUD, the sounds, the vibration, the
-/// panels and the tray (stand-ins until those parts land: one handed a continuation calls it at
-/// once, one asked for an object returns null), and the ball views' animations, which run on the
-/// real views.
+/// level controller and its tray, and the ball views' animations, all on the real objects; the
+/// gift reward panel is still a stand-in that does nothing.
 /// Tests put a recording subclass into <see cref="current"/>.
 /// </summary>
 public class Zorbel_RulePlaceholders
@@ -39,20 +39,20 @@ public class Zorbel_RulePlaceholders
 
     // ----- level controller and tray -----
 
-    public virtual void setCanShooting() { }
+    public virtual void setCanShooting() => Zorbel.Play.Zorbel_GameManager.instance?.setCanShooting();
 
     public virtual void setCanOpenFewPubbleFalse() => Zorbel.Play.Zorbel_GameManager.instance?.setCanOpenFewPubbleFalse();
 
-    public virtual void changeShootBallID() { }
+    public virtual void changeShootBallID() => Zorbel.Play.Zorbel_GameManager.instance?.changeShootBallID();
 
     // ----- panels, sound, vibration -----
 
     /// <summary>Opens the gift reward panel (its init runs when shown).</summary>
     public virtual void openGiftBoxAward() { }
 
-    public virtual void playSound(string name) => _ = name;
+    public virtual void playSound(string name) => TamselSDK_AudioMgr.GetInstance().PlayAudio(name);
 
-    public virtual void vibrate() { }
+    public virtual void vibrate() => Zorbel_Func.vibrate();
 
     // ----- ball view animations: the real views -----
 

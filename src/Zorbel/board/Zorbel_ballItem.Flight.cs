@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine.Core;
+using Zorbel.Engine.Effects;
 using Zorbel.Engine.Tweening;
 using Zorbel.Framework;
 using Zorbel.Meta;
@@ -70,7 +71,12 @@ public partial class Zorbel_ballItem
         var kind = isFireBall ? 2 : hasTint() ? 0 : 1;
         tuoweiObj = hooks.showTuoWei(GameObject.Position, actuallyColorHex, kind);
         var launch = hooks.shootEffectOf(this);
-        if (launch is not null && vecArr.Count > 0) launch.LocalPosition = vecArr[0];
+        if (launch is not null && vecArr.Count > 0)
+        {
+            launch.LocalPosition = vecArr[0];
+            launch.SetActive(true);
+            launch.GetComponent<ParticleSystem>()?.Play();
+        }
 
         TamselSDKTimer.Once(0, () =>
         {
@@ -128,6 +134,11 @@ public partial class Zorbel_ballItem
             tuoweiObj = null;
         }
         var launch = hooks.shootEffectOf(this);
+        if (launch is not null)
+        {
+            launch.GetComponent<ParticleSystem>()?.Stop();
+            Play.Zorbel_gameUIManager.instance?.shootBallshootEffectArr.Remove(launch);
+        }
         if (record is null) return;
         if (isFireBall)
         {

@@ -4,9 +4,9 @@ using Zorbel.Engine.Core;
 namespace Zorbel.Play;
 
 /// <summary>
-/// Stand-ins for the parts the level start calls that are built later (HUD, aim, tutorials,
-/// star box, events). A stand-in handed a continuation calls it at once; one
-/// asked for an object returns null. Each goes when its part lands.
+/// What the level start calls in other parts: the HUD, the snipers' drawing order and the service
+/// facade's banner and events. The tutorials and the star box are still stand-ins (one asked for
+/// an object returns null).
 /// </summary>
 public partial class Zorbel_GameManager
 {
@@ -24,11 +24,11 @@ public partial class Zorbel_GameManager
         if (Zorbel_gameUIManager.instance is { } hud) hud.showUI(resovel);
         else resovel?.Invoke();
     }
-    private void SetSnipeZInd() { }
+    private static void SetSnipeZInd() => Board.Zorbel_gridOperateManager.instance?.SetSnipeZInd();
     private void setStarBoxButton(bool on) => _ = on;
     private static object? getCurLvGuideInfo(string lv) { _ = lv; return null; }
     private void showGuidePanel(string lv) => _ = lv;
-    private void showBanner() { }
-    private void customEvent(string name) => _ = name;
-    private void dotGameStart(int lv) => _ = lv;
+    private static void showBanner() => Framework.TamselSDKManager.GetInstance().showBanner();
+    private static void customEvent(string name) => Framework.TamselSDKManager.GetInstance().CustomEventDot(name);
+    private static void dotGameStart(int lv) => Framework.TamselSDKManager.GetInstance().DotGameStart("level", lv, true);
 }

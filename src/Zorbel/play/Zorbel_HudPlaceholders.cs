@@ -1,13 +1,15 @@
 using Zorbel.Board;
 using Zorbel.Engine.Core;
+using Zorbel.Framework;
 
 namespace Zorbel.Play;
 
 /// <summary>
-/// What the HUD asks of parts that are not built yet: the booster buttons' counts, free states and
-/// progress, the controller's booster choice, the tutorials, the star box, rewarded videos and the
-/// service facade's events. Each method stands in for one such call and does nothing useful; the
-/// part that lands replaces its body. Tests put a recording subclass into <see cref="current"/>.
+/// What the HUD asks of other parts. The aim, the level controller and the service facade's
+/// events are the real ones; the booster buttons' counts, free states and progress, the
+/// controller's booster choice, the tutorials, the star box, the gift reward, the ten-ball offer
+/// and rewarded videos are still stand-ins that do nothing useful.
+/// Tests put a recording subclass into <see cref="current"/>.
 /// </summary>
 public class Zorbel_HudPlaceholders
 {
@@ -63,7 +65,7 @@ public class Zorbel_HudPlaceholders
     public virtual bool isBoardAtTop => Zorbel_GameManager.instance?.isMoveTop() ?? false;
 
     /// <summary>Cancels a press in progress on the aim when a panel opens.</summary>
-    public virtual void CancelTouchInPanelOpen() { }
+    public virtual void CancelTouchInPanelOpen() => Shot.Zorbel_touchManager.instance?.CancelTouchInPanelOpen();
 
     /// <summary>The reward panel of a gift ball.</summary>
     public virtual void openGiftBoxAward() { }
@@ -73,9 +75,9 @@ public class Zorbel_HudPlaceholders
     /// <summary>A rewarded video; without an ad service it fails.</summary>
     public virtual void showVideo(string topic, Action<bool> result) { _ = topic; result(false); }
 
-    public virtual void customEvent(string name) => _ = name;
+    public virtual void customEvent(string name) => TamselSDKManager.GetInstance().CustomEventDot(name);
 
-    public virtual void levelStartEvent(string mode, int level) => _ = (mode, level);
+    public virtual void levelStartEvent(string mode, int level) => TamselSDKManager.GetInstance().DotGameStart(mode, level);
 
     /// <summary>The controller's one-time ten-ball offer was made (<c>currentHandHasShowTenTip</c>).</summary>
     public virtual bool currentHandHasShowTenTip => true;

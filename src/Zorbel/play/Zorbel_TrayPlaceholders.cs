@@ -1,13 +1,15 @@
 using Zorbel.Engine.Core;
+using Zorbel.Engine.Tweening;
+using Zorbel.Framework;
+using Zorbel.Play.Effects;
 
 namespace Zorbel.Play;
 
 /// <summary>
-/// Every call the tray, the board advance and the launcher pop-in make into parts that are not
-/// built yet: the gift box's animation, the HUD's launcher
-/// effects and add-balls flight, the boosters, the tutorials and the sounds. Each method stands in
-/// for one such call; the part that lands replaces its body here. A stand-in handed a continuation
-/// calls it at once.
+/// Every call the tray, the board advance and the launcher pop-in make into other parts: the gift
+/// box's animation, the HUD's launcher effects and add-balls flight and the sounds go to the real
+/// objects; the boosters, the tutorials, the star box and the launcher's pop-in burst are still
+/// stand-ins (one handed a continuation calls it at once).
 /// Tests put a recording subclass into <see cref="current"/>.
 /// </summary>
 public class Zorbel_TrayPlaceholders
@@ -25,13 +27,25 @@ public class Zorbel_TrayPlaceholders
 
     // ----- gift box -----
 
-    /// <summary>Plays the gift box's animation.</summary>
-    public virtual void playGiftAni(GameObject giftBox) => _ = giftBox;
+    /// <summary>Plays the gift box's squash and stretch (its animation component is added when the template has none).</summary>
+    public virtual void playGiftAni(GameObject giftBox)
+    {
+        var ani = giftBox.GetComponent<Zorbel_btn_ani>();
+        if (ani is null)
+        {
+            ani = giftBox.AddComponent<Zorbel_btn_ani>();
+            ani.isBtn = false;
+        }
+        // A reused box may still be squashing from its last ball.
+        giftBox.KillTweens();
+        ani.GiftBoxAni();
+    }
 
     // ----- HUD -----
 
     /// <summary>The HUD's hit and launch effects for a new tray view, or none.</summary>
-    public virtual (GameObject? hit, GameObject? shoot) cloneShootThing() => (null, null);
+    public virtual (GameObject? hit, GameObject? shoot) cloneShootThing() =>
+        Zorbel_gameUIManager.instance is { } hud ? hud.cloneShootThing() : (null, null);
 
     /// <summary>The HUD flies <paramref name="num"/> balls into the supply, then calls back.</summary>
     public virtual void addBallAni(int num, Action? resovel)
@@ -74,5 +88,5 @@ public class Zorbel_TrayPlaceholders
 
     public virtual void setStarBoxButton(bool on) => _ = on;
 
-    public virtual void playSound(string name) => _ = name;
+    public virtual void playSound(string name) => TamselSDK_AudioMgr.GetInstance().PlayAudio(name);
 }

@@ -1,16 +1,18 @@
 using System.Numerics;
 using Zorbel.Board;
+using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
+using Zorbel.Engine.Effects;
 using Zorbel.Engine.Rendering;
+using Zorbel.Framework;
 
 namespace Zorbel.Shot;
 
 /// <summary>
-/// Every call the aim, the aim line and the shot make into parts that are not built yet: the HUD
-/// (top bar, booster previews, trails, end judging), the sounds, the boosters, and the ball view's
-/// tray and bump animations. Each method stands in for one such call; the part that lands replaces
-/// its body here. A stand-in asked for an object returns null, and the view stand-ins do the least
-/// that keeps a shot playable (a rotation is set at once, a bump does nothing).
+/// Every call the aim, the aim line and the shot make into other parts: the HUD (top bar, booster
+/// previews, trails, end judging), the sounds, the art registry, and the ball view's tray, effect
+/// and bump animations, each forwarded to the real object. Using a booster is still a stand-in
+/// that does nothing.
 /// Tests put a recording subclass into <see cref="current"/>.
 /// </summary>
 public class Zorbel_ShotPlaceholders
@@ -50,8 +52,12 @@ public class Zorbel_ShotPlaceholders
 
     private static Play.Zorbel_gameUIManager? Hud => Play.Zorbel_gameUIManager.instance;
 
-    /// <summary>The trail is done: stopped and handed back to its pool.</summary>
-    public virtual void recycleTuoWei(GameObject trail) => trail.Name = "noUse";
+    /// <summary>The trail is done: its particles stop and it goes back to the HUD's pool.</summary>
+    public virtual void recycleTuoWei(GameObject trail)
+    {
+        trail.GetComponent<ParticleSystem>()?.Stop();
+        trail.Name = Play.Zorbel_gameUIManager.NoUse;
+    }
 
     /// <summary>The HUD's end check after a quiet landing or a fire ball.</summary>
     public virtual void judgeGameEnd() => Hud?.judgeGameEnd();
@@ -68,43 +74,57 @@ public class Zorbel_ShotPlaceholders
 
     // ----- sounds -----
 
-    public virtual void playSound(string name) => _ = name;
+    public virtual void playSound(string name) => TamselSDK_AudioMgr.GetInstance().PlayAudio(name);
 
     // ----- ball view (tray, flight and bump animations) -----
 
     /// <summary>Turns a tray view to the aim: its z rotation in degrees.</summary>
-    public virtual void angleTween(Zorbel_ballItem view, float degrees) => view.GameObject.LocalEulerZ = degrees;
+    public virtual void angleTween(Zorbel_ballItem view, float degrees) => view.angleTween = degrees;
 
-    /// <summary>Turns a tray view back upright.</summary>
-    public virtual void ResetAngle(Zorbel_ballItem view) => view.GameObject.LocalEulerZ = 0;
+    /// <summary>Turns a tray view back upright, the short way.</summary>
+    public virtual void ResetAngle(Zorbel_ballItem view) => view.ResetAngle();
 
     /// <summary>The tray view is in the middle of a swap.</summary>
-    public virtual bool isChanging(Zorbel_ballItem view) { _ = view; return false; }
+    public virtual bool isChanging(Zorbel_ballItem view) => view.isChanging;
 
-    public virtual void setInitScale(Zorbel_ballItem view, float scale) => _ = (view, scale);
+    public virtual void setInitScale(Zorbel_ballItem view, float scale) => view.initScale = scale;
 
-    public virtual void stopShake(Zorbel_ballItem view) => _ = view;
+    public virtual void stopShake(Zorbel_ballItem view) => view.stopShake();
 
-    public virtual void addOutsideForce(Zorbel_ballItem view, Vector3 startPos, float force, float delayTime) => _ = (view, startPos, force, delayTime);
+    public virtual void addOutsideForce(Zorbel_ballItem view, Vector3 startPos, float force, float delayTime) =>
+        view.addOutsideForce(startPos, force, delayTime);
 
     /// <summary>The view's launch effect, or none.</summary>
-    public virtual GameObject? shootEffectOf(Zorbel_ballItem view) { _ = view; return null; }
+    public virtual GameObject? shootEffectOf(Zorbel_ballItem view) => Alive(view.shootEffect);
 
     /// <summary>The view's hit effect (played while it settles), or none.</summary>
-    public virtual GameObject? hitEffectOf(Zorbel_ballItem view) { _ = view; return null; }
+    public virtual GameObject? hitEffectOf(Zorbel_ballItem view) => Alive(view.hitSke);
 
-    public virtual void playHitEffect(GameObject hitEffect, float scale) => _ = (hitEffect, scale);
+    /// <summary>The landing glow: shown at <paramref name="scale"/> and its animation played once from the start.</summary>
+    public virtual void playHitEffect(GameObject hitEffect, float scale)
+    {
+        hitEffect.SetActive(true);
+        hitEffect.LocalScale = new Vector3(scale, scale, 1);
+        if (hitEffect.GetComponent<SkeletonGraphic>() is not { } glow) return;
+        glow.SetToSetupPose();
+        glow.Play(HitEffectAnimation, false);
+    }
 
-    public virtual void hideHitEffect(Zorbel_ballItem view) => _ = view;
+    public const string HitEffectAnimation = "liang";
+
+    /// <summary>The shot falls into a vortex: its landing glow goes.</summary>
+    public virtual void hideHitEffect(Zorbel_ballItem view) => Alive(view.hitSke)?.SetActive(false);
+
+    private static GameObject? Alive(GameObject? effect) => effect is { IsDestroyed: false } ? effect : null;
 
     public virtual void SetSnipeZInd() => Zorbel_gridOperateManager.instance?.SetSnipeZInd();
 
     // ----- aim dots -----
 
     /// <summary>The dot image of a colour ball's aim line, or none (the dot then shows the ball's tint).</summary>
-    public virtual Sprite? GetLinePointImgs(string url) { _ = url; return null; }
+    public virtual Sprite? GetLinePointImgs(string url) => Zorbel_ballImgsSkeManager.GetLinePointImgs(url);
 
-    public virtual void lineToScale(GameObject dot, bool isSort, float time) => _ = (dot, isSort, time);
+    public virtual void lineToScale(GameObject dot, bool isSort, float time) => dot.GetComponent<Zorbel_ballItem>()?.lineToScale(isSort, time);
 
-    public virtual void lineToScaleStop(GameObject dot) => _ = dot;
+    public virtual void lineToScaleStop(GameObject dot) => dot.GetComponent<Zorbel_ballItem>()?.lineToScaleStop();
 }

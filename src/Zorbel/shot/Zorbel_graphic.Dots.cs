@@ -176,11 +176,15 @@ public partial class Zorbel_graphic
         if (!dot.ActiveSelf) dot.SetActive(true);
         dot.LocalPosition = pos;
         var s = diameter / Zorbel_ballItem.ArtSize;
-        dot.LocalScale = new Vector3(s, s, 1);
         var view = dot.GetComponent<Zorbel_ballItem>();
-        if (view is null) return;
+        if (view?.img is not { } img)
+        {
+            dot.LocalScale = new Vector3(s, s, 1);
+            return;
+        }
+        // The art takes the dot's size, so the dot's own scale is free for the pulse.
+        img.LocalScale = new Vector3(s, s, 1);
         if (view.ske is { ActiveSelf: true } ske) ske.SetActive(false);
-        if (view.img is not { } img) return;
         if (!img.ActiveSelf) img.SetActive(true);
         if (img.GetComponent<Graphic>() is not { } graphic) return;
         if (graphic is Image image) image.Sprite = curShootBallSkin;

@@ -87,6 +87,33 @@ public class AimLineTests
     }
 
     [Fact]
+    public void Pulsing_dots_swell_and_shrink_in_turn_at_the_dot_size_and_stop_when_the_aim_ends()
+    {
+        using var board = ShotBoard.Lay(ShotBoard.Full("1"));
+        board.Tray("2");
+        var host = board.Scene.Host;
+        var line = board.Line;
+        line.rayAniType = Zorbel_ENUM_RayAniType.zoom;
+
+        Aim(board, 80);
+        host.StepSeconds(0.3);
+        var dots = line.pointPa!.Children.Where(d => d.ActiveSelf).Take(2).ToList();
+        Assert.Equal(2, dots.Count);
+        // Even dots swell toward 1.3 while odd ones shrink toward 0.7; the art keeps the dot's diameter.
+        Assert.True(dots[0].LocalScale.X > 1.05f, $"even dot at {dots[0].LocalScale.X}");
+        Assert.True(dots[1].LocalScale.X < 0.95f, $"odd dot at {dots[1].LocalScale.X}");
+        var art = dots[0].GetComponent<Zorbel_ballItem>()!;
+        Assert.Equal(line.diameter / Zorbel_ballItem.ArtSize, art.img!.LocalScale.X, 4);
+        Assert.True(art.isDoingLineScale);
+
+        line.stopMove();
+        Assert.False(art.isDoingLineScale);
+        var stopped = dots[0].LocalScale.X;
+        host.StepSeconds(0.2);
+        Assert.Equal(stopped, dots[0].LocalScale.X);
+    }
+
+    [Fact]
     public void A_bomb_shot_previews_its_blast_around_the_landing_cell_while_aiming()
     {
         using var board = ShotBoard.Lay(ShotBoard.Full("1"));

@@ -53,7 +53,9 @@ public partial class Zorbel_gameUIManager
     /// <summary>The hit and shot effects for a new launcher ball; the shot effect is dropped at the next level.</summary>
     public (GameObject hit, GameObject shoot) cloneShootThing()
     {
-        var hit = Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.ShootBallHitPre, null);
+        // The landing glow is the board's rig (it plays "liang" as the shot settles); the plain ring stands in without it.
+        var hit = Board.Zorbel_ballImgsSkeManager.GetPreAndClone(Zorbel_effectTemplates.ShootBallHitPre)
+            ?? Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.ShootBallHitPre, null);
         var shoot = Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.ShootBallShootEffectPre, null);
         shootBallshootEffectArr.Add(shoot);
         return (hit, shoot);
