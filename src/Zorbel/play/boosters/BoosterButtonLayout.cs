@@ -70,10 +70,10 @@ public static class BoosterButtonLayout
         node.SetActive(false);
     }
 
-    /// <summary>A slim bar under the button with the percentage toward the next free booster.</summary>
+    /// <summary>A slim bar over the button with the percentage toward the next free booster.</summary>
     private static void ProgressBar(GameObject go, Zorbel_propBtn btn)
     {
-        var frame = Picture("barFrame", go, HudArt.Folder + HudArt.StarBarFrame, 0, -60, 92, 22);
+        var frame = Picture("barFrame", go, HudArt.Folder + HudArt.StarBarFrame, 0, 62, 92, 22);
         frame.Type = ImageType.Sliced;
         var bar = Picture("bar", frame.GameObject, HudArt.Folder + HudArt.StarBarFill, 0, 0, 80, 12);
         bar.Type = ImageType.Filled;
