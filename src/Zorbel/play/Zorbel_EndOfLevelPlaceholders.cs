@@ -110,8 +110,12 @@ public class Zorbel_EndOfLevelPlaceholders
     /// <summary>The HUD hides any booster preview (level 1).</summary>
     public virtual void hideBoosterPreview() => hud?.hideBombShowRange();
 
-    /// <summary>One booster of <paramref name="kind"/> flies to its button.</summary>
-    public virtual void showPropAddAni(Zorbel_ENUM_originalBallType kind, int num) => _ = (kind, num);
+    /// <summary>Boosters of <paramref name="kind"/> fly to their button (credited at once when there is no HUD).</summary>
+    public virtual void showPropAddAni(Zorbel_ENUM_originalBallType kind, int num)
+    {
+        if (hud is { } h) h.showPropAddAni(kind, num);
+        else Zorbel_propData.addProp(kind, num);
+    }
 
     // ----- booster buttons and star box -----
 

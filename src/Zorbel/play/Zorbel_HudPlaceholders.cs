@@ -5,10 +5,9 @@ using Zorbel.Framework;
 namespace Zorbel.Play;
 
 /// <summary>
-/// What the HUD asks of other parts. The aim, the level controller and the service facade's
-/// events are the real ones; the booster buttons' counts, free states and progress, the
-/// controller's booster choice, the tutorials, the star box, the gift reward, the ten-ball offer
-/// and rewarded videos are still stand-ins that do nothing useful.
+/// What the HUD asks of other parts. The aim, the level controller, the booster buttons and the
+/// service facade's events are the real ones; the tutorials, the star box, the gift reward, the
+/// ten-ball offer and rewarded videos are still stand-ins that do nothing useful.
 /// Tests put a recording subclass into <see cref="current"/>.
 /// </summary>
 public class Zorbel_HudPlaceholders
@@ -27,19 +26,18 @@ public class Zorbel_HudPlaceholders
     // ----- booster buttons -----
 
     /// <summary>The button of <paramref name="prop"/> enters or leaves its free state (<c>giveAway</c>).</summary>
-    public virtual void giveAway(Zorbel_ENUM_originalBallType prop, bool isFree) => _ = (prop, isFree);
+    public virtual void giveAway(Zorbel_ENUM_originalBallType prop, bool isFree) => button(prop)?.giveAway(isFree);
 
     /// <summary>The button of <paramref name="prop"/> is deselected (<c>cancleProp</c>).</summary>
-    public virtual void cancleProp(Zorbel_ENUM_originalBallType prop) => _ = prop;
+    public virtual void cancleProp(Zorbel_ENUM_originalBallType prop) => button(prop)?.cancleProp();
 
     /// <summary>The free-booster progress of the button of <paramref name="prop"/> (<c>updatePro</c>).</summary>
-    public virtual void updatePro(Zorbel_ENUM_originalBallType prop, float progress) => _ = (prop, progress);
+    public virtual void updatePro(Zorbel_ENUM_originalBallType prop, float progress) => button(prop)?.updatePro(progress);
 
     /// <summary>The controller loads booster <paramref name="prop"/> onto the launcher ball (<c>setProp</c>).</summary>
-    public virtual void setProp(Zorbel_ENUM_originalBallType prop) => _ = prop;
+    public virtual void setProp(Zorbel_ENUM_originalBallType prop) => Zorbel_GameManager.instance?.setProp(prop, null);
 
-    /// <summary>Boosters the player owns; the counts come with the boosters.</summary>
-    public virtual int propCount(Zorbel_ENUM_originalBallType prop) { _ = prop; return 0; }
+    private static Zorbel_propBtn? button(Zorbel_ENUM_originalBallType prop) => Zorbel_gameUIManager.instance?.propBtnOf(prop);
 
     // ----- tutorials, star box, panels -----
 

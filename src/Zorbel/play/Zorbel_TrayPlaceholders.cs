@@ -70,13 +70,13 @@ public class Zorbel_TrayPlaceholders
     // ----- boosters -----
 
     /// <summary>A booster button is selected.</summary>
-    public virtual bool isPropSelected => false;
+    public virtual bool isPropSelected => Zorbel_GameManager.instance?.isPropSelected ?? false;
 
     /// <summary>Cancels and forgets the selected booster button.</summary>
-    public virtual void cancleProp() { }
+    public virtual void cancleProp() => Zorbel_GameManager.instance?.forgetProp();
 
     /// <summary>Takes a loaded booster off the front tray ball.</summary>
-    public virtual void setPropNormal() { }
+    public virtual void setPropNormal() => Zorbel_GameManager.instance?.setProp(Board.Zorbel_ENUM_originalBallType.normalBall, null);
 
     // ----- tutorials, star box, sounds -----
 

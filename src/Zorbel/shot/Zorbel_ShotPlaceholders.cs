@@ -70,7 +70,7 @@ public class Zorbel_ShotPlaceholders
     // ----- boosters -----
 
     /// <summary>One booster of this kind was used: the selected button gives it away or the stock drops.</summary>
-    public virtual void useProp(Zorbel_ENUM_originalBallType kind) => _ = kind;
+    public virtual void useProp(Zorbel_ENUM_originalBallType kind) => Play.Zorbel_GameManager.instance?.useProp(kind);
 
     // ----- sounds -----
 

@@ -27,6 +27,7 @@ public static class ZorbelStartup
         LoadCoinsAndCheckIn();
         RegisterContent(runtime);
         LoadGameTables();
+        LoadBoosters();
         StartAudio(runtime);
         RegisterFeedback(runtime);
         RegisterScenes(runtime.Scenes);
@@ -96,6 +97,13 @@ public static class ZorbelStartup
 
     /// <summary>The game's static tables: the element catalogue.</summary>
     private static void LoadGameTables() => Zorbel.Board.Zorbel_newElementData.Init();
+
+    /// <summary>The booster table, and the rig of the booster buttons' free state.</summary>
+    private static void LoadBoosters()
+    {
+        Zorbel.Play.Zorbel_propData.Init();
+        BoosterRigs.Register();
+    }
     private static Task? _soundWarmUp;
 
     /// <summary>

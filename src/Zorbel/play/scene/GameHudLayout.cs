@@ -135,10 +135,11 @@ public static class GameHudLayout
         var bar = Picture("bar", down, HudArt.Folder + HudArt.BottomBar, 0, barY, Zorbel_GlobalValue.canvasWid + 12, BottomBarHeight);
         bar.Type = ImageType.Sliced;
         var y = barY - 6;
-        hud.firePropBtn = BoosterButton(down, hud, "firePropBtn", HudArt.IconFire, "fireBallProp", -292, y);
-        hud.bombPropBtn = BoosterButton(down, hud, "bombPropBtn", HudArt.IconBomb, "bombProp", -188, y);
-        hud.univPropBtn = BoosterButton(down, hud, "univPropBtn", HudArt.IconUniversal, "universalProp", 188, y);
-        hud.flashPropBtn = BoosterButton(down, hud, "flashPropBtn", HudArt.IconLightning, "flashProp", 292, y);
+        hud.firePropBtn = BoosterButton(down, "firePropBtn", HudArt.IconFire, Board.Zorbel_ENUM_originalBallType.fireBall, -292, y);
+        hud.bombPropBtn = BoosterButton(down, "bombPropBtn", HudArt.IconBomb, Board.Zorbel_ENUM_originalBallType.bomb, -188, y);
+        hud.univPropBtn = BoosterButton(down, "univPropBtn", HudArt.IconUniversal, Board.Zorbel_ENUM_originalBallType.universalBall, 188, y);
+        hud.flashPropBtn = BoosterButton(down, "flashPropBtn", HudArt.IconLightning, Board.Zorbel_ENUM_originalBallType.flashBallBeProactive, 292, y);
+        hud.flyItemPre = BoosterButtonLayout.FlyItemTemplate();
 
         var ten = Node("addBallBtnObj", game, 282, ZorbelGameScene.LauncherPosition.Y + 70, 116, 116);
         var face = ten.AddComponent<Image>();
@@ -151,14 +152,16 @@ public static class GameHudLayout
         hud.addBallBtnObj = ten;
     }
 
-    private static GameObject BoosterButton(GameObject parent, Zorbel_gameUIManager hud, string name, string icon, string command, float x, float y)
+    /// <summary>A booster button; its own component handles the click (load, take back or buy).</summary>
+    private static GameObject BoosterButton(GameObject parent, string name, string icon, Board.Zorbel_ENUM_originalBallType type, float x, float y)
     {
         var go = Node(name, parent, x, y, 100, 100);
         go.AddComponent<Image>().Sprite = HudArt.Get(HudArt.BoosterButton);
         Picture("icon", go, HudArt.Folder + icon, 0, 2, 66, 66);
         var badge = Picture("count", go, HudArt.Folder + HudArt.CountBadge, 34, -30, 38, 38).GameObject;
-        Label("num", badge, "+", 0, 1, 26, Color.White, 38).OutlineWidth = 2;
-        go.AddComponent<Button>().OnClick.AddListener(() => hud.buttonCallBack(command));
+        Label("num", badge, "0", 0, 1, 26, Color.White, 38).OutlineWidth = 2;
+        go.AddComponent<Button>();
+        BoosterButtonLayout.Dress(go, type);
         return go;
     }
 
