@@ -9,17 +9,19 @@ using Zorbel.Platform;
 // commits the frame's writes, it prints the counter. The crash test kills it at random moments
 // and checks the file: the counter is the last printed value or the one after it, and every
 // shadow equals the counter.
+// With "win" as the second argument it plays a level to a win instead (see WinProbe).
 if (args.Length < 1)
 {
-    Console.Error.WriteLine("usage: Zorbel.StorageCrashProbe <data folder> [shadow keys]");
+    Console.Error.WriteLine("usage: Zorbel.StorageCrashProbe <data folder> [shadow keys | win]");
     return 2;
 }
 Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, args[0]);
-var shadows = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10;
 Log.WriteToConsole = false;
 
 using var host = new HeadlessHost();
 ZorbelStartup.Run(host.Runtime);
+if (args.Length > 1 && args[1] == "win") return Zorbel.StorageCrashProbe.WinProbe.Run(host);
+var shadows = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10;
 var storage = TamselSDK_StorageMgr.GetInstance();
 var counter = storage.GetInt("crashCounter", 0);
 host.Step();
