@@ -22,6 +22,7 @@ public static class GameArt
         EffectArt.Register,
         MarkerArt.Register,
         HudArt.Register,
+        ResultArt.Register,
     };
     private static SpriteRegistry? _sprites;
     private static readonly object Gate = new();
