@@ -38,7 +38,9 @@ public class Zorbel_residueTenPanel : Zorbel_resultPanel
         instance = this;
         play("wing");
         var n = awardBallNum.ToString(CultureInfo.InvariantCulture);
-        if (lab_des is not null) lab_des.Value = Zorbel_i18nMgr.getString("extralBallDes" + n);
+        // The text key carries the number of balls ("extralBallDes10").
+        var desKey = "extralBallDes" + n;
+        if (lab_des is not null) lab_des.Value = Zorbel_i18nMgr.getString(desKey);
         if (icon is not null) icon.Sprite = Zorbel_ballImgsSkeManager.GetPropImg("paoapo" + n) ?? ResultArt.Get(ResultArt.TenBalls);
     }
 
