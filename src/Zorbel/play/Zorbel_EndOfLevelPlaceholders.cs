@@ -9,9 +9,9 @@ namespace Zorbel.Play;
 /// Every call the end of a level, the bonus and the progress record make into parts that are not
 /// built yet: the HUD's score, stars, particles and buttons, the booster buttons, the star box
 /// button, the result panels, and the home scene. Each method stands
-/// in for one such call; the part that lands replaces its body here. The result panels stand-in
-/// opens <see cref="Zorbel_levelEndPlaceholderPanel"/>, so a level can be won and lost in the
-/// window. Tests put a recording subclass into <see cref="current"/>.
+/// in for one such call; the part that lands replaces its body here. The result panels are real:
+/// the celebration, the revive offer and the ten-ball offer open from here. Tests put a recording
+/// subclass into <see cref="current"/>.
 /// </summary>
 public class Zorbel_EndOfLevelPlaceholders
 {
@@ -133,20 +133,16 @@ public class Zorbel_EndOfLevelPlaceholders
     // ----- result panels -----
 
     /// <summary>The win celebration "winAnima", which opens the win panel.</summary>
-    public virtual void openWinAnima() { }
+    public virtual void openWinAnima() => Zorbel_winAnima.Open();
 
-    /// <summary>The result of a won level is recorded: the stand-in win panel opens now, so "continue" never races the record.</summary>
-    public virtual void levelRecorded(int lv, bool isSuccess)
-    {
-        _ = lv;
-        if (isSuccess) Zorbel_levelEndPlaceholderPanel.Open(true);
-    }
+    /// <summary>The result of a won level is recorded (the win panel opens on its own, 2.4 s into the celebration, after the record).</summary>
+    public virtual void levelRecorded(int lv, bool isSuccess) => _ = (lv, isSuccess);
 
     /// <summary>The revive offer "FailShowPanel".</summary>
-    public virtual void openFailShowPanel() => Zorbel_levelEndPlaceholderPanel.Open(false);
+    public virtual void openFailShowPanel() => TamselSDK_UIManager.GetInstance().ShowPanel<Zorbel_failShowPanel>(Zorbel_PanelValue.FailShowPanel);
 
     /// <summary>The low-supply offer "FewPubblePanel".</summary>
-    public virtual void openFewPubblePanel() => Log.Info("FewPubblePanel: the low-supply offer comes with the result panels");
+    public virtual void openFewPubblePanel() => TamselSDK_UIManager.GetInstance().ShowPanel<Zorbel_residueTenPanel>(Zorbel_PanelValue.FewPubblePanel);
 
     // ----- service facade -----
 

@@ -54,7 +54,7 @@ public class Zorbel_HudPlaceholders
     public virtual void starBoxProgressAni() { }
 
     /// <summary>The ten-ball panel is open.</summary>
-    public virtual bool isTenBallPanelOpen => false;
+    public virtual bool isTenBallPanelOpen => Zorbel_residueTenPanel.instance is not null;
 
     /// <summary>The aim accepts operations (<c>canOperate</c>).</summary>
     public virtual bool canOperate => Shot.Zorbel_touchManager.instance?.canOperate ?? true;
@@ -70,15 +70,16 @@ public class Zorbel_HudPlaceholders
 
     // ----- services -----
 
-    /// <summary>A rewarded video; without an ad service it fails.</summary>
-    public virtual void showVideo(string topic, Action<bool> result) { _ = topic; result(false); }
+    /// <summary>A rewarded video through the service facade; <paramref name="result"/> gets whether it paid.</summary>
+    public virtual void showVideo(string topic, Action<bool> result) =>
+        Framework.TamselSDKManager.GetInstance().showRewardVideo(() => result(true), () => result(false), topic);
 
     public virtual void customEvent(string name) => TamselSDKManager.GetInstance().CustomEventDot(name);
 
     public virtual void levelStartEvent(string mode, int level) => TamselSDKManager.GetInstance().DotGameStart(mode, level);
 
     /// <summary>The controller's one-time ten-ball offer was made (<c>currentHandHasShowTenTip</c>).</summary>
-    public virtual bool currentHandHasShowTenTip => true;
+    public virtual bool currentHandHasShowTenTip => Zorbel_GameManager.instance?.currentHandHasShowTenTip ?? false;
 
     /// <summary>The controller gives balls while playing (<c>giveAwayBallInGaming</c>).</summary>
     public virtual void giveAwayBallInGaming(int num) => Zorbel_GameManager.instance?.giveAwayBallInGaming(num);

@@ -28,6 +28,10 @@ public class SupplyAndOfferTests
         using var scene = new HudScene();
         var hud = scene.Hud;
         var button = hud.addBallBtnObj!;
+        // The button stands in for the offer once the offer has been made.
+        hud.residueBallNum = 10;
+        Assert.False(hud.addBallBtnObjStatue);
+        scene.Game.currentHandHasShowTenTip = true;
         hud.residueBallNum = 11;
         scene.Seconds(0.6);
         Assert.False(hud.addBallBtnObjStatue);

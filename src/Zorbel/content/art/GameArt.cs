@@ -23,6 +23,7 @@ public static class GameArt
         MarkerArt.Register,
         HudArt.Register,
         BoosterArt.Register,
+        ResultArt.Register,
     };
     private static SpriteRegistry? _sprites;
     private static readonly object Gate = new();

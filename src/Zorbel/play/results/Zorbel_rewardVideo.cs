@@ -1,0 +1,36 @@
+using Zorbel.Framework;
+using Zorbel.Meta;
+
+namespace Zorbel.Play;
+
+/// <summary>
+/// The rewarded-video road of the result panels: "VideoStart_" + topic, the video, then on success
+/// "VideoFinished_" + topic and the reward; on failure the button cools down and the player is told.
+/// The test flag pays at once.
+/// </summary>
+public static class Zorbel_rewardVideo
+{
+    public const float CooldownSeconds = 5f;
+
+    public static void Watch(string topic, Zorbel_videoCooldown? cooldown, Action reward)
+    {
+        if (TamselSDK_GlobalValue.isTestVideo)
+        {
+            reward();
+            return;
+        }
+        var hooks = Zorbel_ResultPlaceholders.current;
+        hooks.customEvent("VideoStart_" + topic);
+        hooks.showVideo(topic, ok =>
+        {
+            if (!ok)
+            {
+                if (cooldown is { IsDestroyed: false }) cooldown.Run(CooldownSeconds);
+                TamselSDK_CommonSimpleTool.ShowToast(Zorbel_i18nMgr.getString("videoFaild"));
+                return;
+            }
+            Zorbel_ResultPlaceholders.current.customEvent("VideoFinished_" + topic);
+            reward();
+        });
+    }
+}
