@@ -6,9 +6,9 @@ using Zorbel.Framework;
 namespace Zorbel.Play;
 
 /// <summary>
-/// What the result panels ask of parts that are not built yet or that tests replace: the booster
-/// table's picture and name of the booster the revive offers, the win panel's gift box, and the
-/// rewarded videos and custom events of the service facade. Each method stands in for one such
+/// What the result panels ask of other parts, kept in one place so tests can replace them: the
+/// booster table's picture and name of the booster the revive offers, the win panel's gift box
+/// (a stand-in until the rewards exist), and the service facade's rewarded videos and events. Each method stands in for one such
 /// call; the part that lands replaces its body. Tests put a recording subclass into <see cref="current"/>.
 /// </summary>
 public class Zorbel_ResultPlaceholders
@@ -26,11 +26,19 @@ public class Zorbel_ResultPlaceholders
 
     // ----- booster table -----
 
-    /// <summary>The big picture of booster <paramref name="type"/> (the table row's "big_" image); none while the table is missing, and the panel shows its own icon.</summary>
-    public virtual Sprite? propBigImg(Zorbel_ENUM_originalBallType type) { _ = type; return null; }
+    /// <summary>The big picture of booster <paramref name="type"/> (its table row's "big_" image); none for a type without a row, and the panel shows its own icon.</summary>
+    public virtual Sprite? propBigImg(Zorbel_ENUM_originalBallType type)
+    {
+        var url = Zorbel_propData.getPropInfo(type).imgUrl;
+        return string.IsNullOrEmpty(url) ? null : Zorbel_ballImgsSkeManager.GetBallImg("big_" + url);
+    }
 
-    /// <summary>The text key of the booster's name (the table row's <c>nameImgUrl</c>); none while the table is missing.</summary>
-    public virtual string? propNameKey(Zorbel_ENUM_originalBallType type) { _ = type; return null; }
+    /// <summary>The text key of the booster's name (its table row's <c>nameImgUrl</c>); none for a type without a row.</summary>
+    public virtual string? propNameKey(Zorbel_ENUM_originalBallType type)
+    {
+        var key = Zorbel_propData.getPropInfo(type).nameImgUrl;
+        return string.IsNullOrEmpty(key) ? null : key;
+    }
 
     // ----- win-panel gift box -----
 
