@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Zorbel.Desktop;
 
-/// <summary>The command line: --scene NAME, --frames N, --screenshot PATH, --size WxH, --seed N.</summary>
+/// <summary>The command line: --scene NAME, --level N, --frames N, --screenshot PATH, --size WxH, --seed N.</summary>
 public sealed record DesktopOptions
 {
     public string? Scene { get; init; }
@@ -11,8 +11,10 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
     public (int Width, int Height)? Size { get; init; }
     public int? Seed { get; init; }
+    /// <summary>Open the game on this level instead of the stored one (for trying levels out; nothing is stored).</summary>
+    public int? Level { get; init; }
 
-    public const string Usage = "usage: Zorbel.Desktop [--scene NAME] [--frames N] [--screenshot PATH.png] [--size WxH] [--seed N]";
+    public const string Usage = "usage: Zorbel.Desktop [--scene NAME] [--level N] [--frames N] [--screenshot PATH.png] [--size WxH] [--seed N]";
 
     /// <summary>Parses the arguments; a malformed one throws <see cref="ArgumentException"/> naming it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -33,6 +35,7 @@ public sealed record DesktopOptions
                 "--screenshot" => options with { ScreenshotPath = NonEmpty(name, Value()) },
                 "--size" => options with { Size = ParseSize(Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value()) },
+                "--level" => options with { Level = PositiveInt(name, Value()) },
                 _ => throw new ArgumentException($"unknown option '{name}'"),
             };
         }

@@ -93,6 +93,7 @@ public sealed class ZorbelGame : Game
         _runtime.Audio = _audio;
         _runtime.Vibration = _vibration;
         ZorbelStartup.Run(_runtime);
+        if (_options.Level is { } level) Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
         _runtime.Scenes.LoadScene(_options.Scene ?? DefaultScene);
         ApplyFrameRate();
     }

@@ -7,12 +7,13 @@ public class DesktopOptionsTests
     [Fact]
     public void Parses_every_option()
     {
-        var o = DesktopOptions.Parse(["--scene", "Showcase", "--frames", "120", "--screenshot", "/tmp/a.png", "--size", "540x960", "--seed", "-7"]);
+        var o = DesktopOptions.Parse(["--scene", "Showcase", "--frames", "120", "--screenshot", "/tmp/a.png", "--size", "540x960", "--seed", "-7", "--level", "40"]);
         Assert.Equal("Showcase", o.Scene);
         Assert.Equal(120, o.Frames);
         Assert.Equal("/tmp/a.png", o.ScreenshotPath);
         Assert.Equal((540, 960), o.Size);
         Assert.Equal(-7, o.Seed);
+        Assert.Equal(40, o.Level);
     }
 
     [Fact]
@@ -29,6 +30,7 @@ public class DesktopOptionsTests
     [InlineData("--size", "10x10", "WIDTHxHEIGHT")]
     [InlineData("--size", "-5x900", "WIDTHxHEIGHT")]
     [InlineData("--seed", "1.5", "whole number")]
+    [InlineData("--level", "0", "positive")]
     [InlineData("--bogus", "1", "unknown option")]
     public void Malformed_values_say_what_is_wrong(string name, string value, string message)
     {
