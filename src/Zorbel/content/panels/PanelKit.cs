@@ -70,8 +70,19 @@ public static class PanelKit
         var button = LabelledButton(parent, name, PanelArt.Video, label, PanelPalette.OrangeOutline, position, width);
         var icon = SpriteImage(button.GameObject, "icon", PanelArt.VideoIcon, new Vector2(56, 56), new Vector2(-width / 2f + 58f, 6f));
         icon.RaycastTarget = false;
-        var text = button.GameObject.Find("label")!;
-        text.Rect!.AnchoredPosition = new Vector2(28f, 8f);
+        // The label keeps to the right of the mark and shrinks to fit a long caption.
+        var caption = button.GameObject.Find("label")!;
+        const float iconRight = 58f + 28f + 6f;
+        const float rightPad = 24f;
+        var room = width - iconRight - rightPad;
+        caption.Rect!.Size = new Vector2(room, 70f);
+        caption.Rect.AnchoredPosition = new Vector2(-width / 2f + iconRight + room / 2f, 8f);
+        if (caption.GetComponent<Text>() is { } text)
+        {
+            text.BestFit = true;
+            text.MinSize = ButtonTextSize * 0.6f;
+            text.MaxSize = text.FontSize;
+        }
         return button;
     }
 
