@@ -147,6 +147,8 @@ public class ResultPanelTests
         var offer = scene.Panel<Zorbel_residueTenPanel>(Zorbel_PanelValue.FewPubblePanel)!;
         Assert.Same(offer, Zorbel_residueTenPanel.instance);
         Assert.Equal(Zorbel_i18nMgr.getString("extralBallDes10"), offer.lab_des!.Value);
+        Assert.NotNull(offer.icon!.Sprite);
+        Assert.Same(Zorbel.Board.Zorbel_ballImgsSkeManager.GetPropImg("paoapo10"), offer.icon.Sprite);
 
         scene.Click(offer, watch ? Zorbel_residueTenPanel.LookVideoButton : Zorbel_residueTenPanel.CloseButton);
         scene.Seconds(2.5);

@@ -40,6 +40,8 @@ public static class ResultArt
         Add(catalog, SadBubble, 220, 220, ResultPainters.PaintSadBubble);
         Add(catalog, Tear, 32, 44, ResultPainters.PaintTear);
         Add(catalog, TenBalls, 220, 200, ResultPainters.PaintTenBalls);
+        // The ten-ball offer looks its picture up among the booster pictures.
+        catalog.Register(Zorbel.Board.Zorbel_ballImgsSkeManager.PropImgFolder + "paoapo10", 220, 200, ResultPainters.PaintTenBalls);
     }
 
     /// <summary>The baked sprite NAME, or null (logged) when it was never registered.</summary>
