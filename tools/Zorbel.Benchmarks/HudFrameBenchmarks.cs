@@ -1,3 +1,4 @@
+using Zorbel.Board;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Zorbel.Content;
@@ -16,7 +17,7 @@ namespace Zorbel.Benchmarks;
 /// Frames of the real game scene in full play: the HUD and its bars, the aim line held by a press,
 /// a bomb exploding (explosion and particles) once a second and a cluster of 40 balls falling
 /// from the board. Each invocation steps 600 frames (update, timers, tweens and render list).
-/// The falling cluster moves with plain tweens until the ball view's own fall is wired in.
+/// The falling cluster falls through the board's own fall motion (hop, then gravity).
 /// </summary>
 [MemoryDiagnoser]
 public class HudFrameBenchmarks
@@ -27,6 +28,7 @@ public class HudFrameBenchmarks
     private HeadlessHost _host = null!;
     private Zorbel_gameUIManager _hud = null!;
     private readonly GameObject[] _falling = new GameObject[FallingBalls];
+    private readonly Zorbel_dropAni[] _falls = new Zorbel_dropAni[FallingBalls];
     private readonly Vector3[] _fallFrom = new Vector3[FallingBalls];
     private int _frame;
 
@@ -53,6 +55,7 @@ public class HudFrameBenchmarks
             ball.AddComponent<Image>().Sprite = GameArt.Sprites.Get(BallArt.SpriteName(i % 6));
             _fallFrom[i] = new Vector3(-250 + i % 10 * 56, 300 - i / 10 * 50, 0);
             _falling[i] = ball;
+            _falls[i] = ball.AddComponent<Zorbel_dropAni>();
         }
 
         // The aim line follows a held press.
@@ -85,7 +88,9 @@ public class HudFrameBenchmarks
         {
             var ball = _falling[i];
             ball.LocalPosition = _fallFrom[i];
-            ball.TweenLocalMoveY(_fallFrom[i].Y - 900, 0.9f).SetEase(Ease.InSine).SetOwner(ball);
+            var fall = _falls[i];
+            fall.speed = 0.01f;
+            fall.doMove(null, (i % 5 - 2) * 0.6f, 4f, 0.1f, 0f, false);
         }
     }
 
