@@ -178,7 +178,7 @@ public static class GameHudLayout
         bar.Type = ImageType.Sliced;
 
         var badge = Picture("levelBadge", fade, HudArt.Folder + HudArt.LevelBadge, -286, y + 6, 104, 104).GameObject;
-        Label("caption", badge, "LEVEL", 0, 24, 18, Gold, 104).OutlineWidth = 2;
+        Label("caption", badge, Zorbel_i18nMgr.getStringOr("hudLevel", "LEVEL"), 0, 24, 18, Gold, 104).OutlineWidth = 2;
         hud.lab_level = Label("lab_level", badge, "1", 0, -8, 42, Color.White, 104);
 
         var plate = Picture("scorePlate", fade, HudArt.Folder + HudArt.ScorePlate, 0, y + 34, 250, 62);
@@ -250,7 +250,7 @@ public static class GameHudLayout
         var boss = Node("bossLog", game, 0, 0, 520, 200);
         boss.AddComponent<Image>().Sprite = HudArt.Get(HudArt.BossBanner);
         boss.GetComponent<Image>()!.RaycastTarget = false;
-        Label("title", boss, TextOr("bossLevel", "Boss Level"), 0, 6, 54, Color.White, 420).OutlineColor = Color.FromHex("#8a1f1a");
+        Label("title", boss, Zorbel_i18nMgr.getStringOr("bossLevel", "Boss Level"), 0, 6, 54, Color.White, 420).OutlineColor = Color.FromHex("#8a1f1a");
         boss.LocalScale = Vector3.Zero;
         boss.SetActive(false);
         hud.bossLog = boss;
@@ -295,11 +295,5 @@ public static class GameHudLayout
         p.LifetimeEndColor = Color.White.WithAlpha(0f);
         p.MaxParticles = 60;
         hud.fixedEffects.Add(p);
-    }
-
-    private static string TextOr(string key, string english)
-    {
-        var text = Zorbel_i18nMgr.getString(key);
-        return text.Length > 0 ? text : english;
     }
 }

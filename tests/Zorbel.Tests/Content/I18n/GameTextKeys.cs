@@ -27,7 +27,7 @@ internal static class GameTextKeys
         "RuVa_LuckyProps", "RuVa_noThanks", "buyPropTitle", "buy", "watchVideoFree",
         "shopTitle", "shopFree", "shopDes1", "shopDes2", "shopDes3", "shopDes4",
         "pauseTitle", "setTitle", "music", "sound", "vibrate", "resume", "restart", "home",
-        "winTitle", "failTitle", "continue", "retry", "revive", "giveUp", "outOfBalls", "fewBallsTitle",
+        "winTitle", "failTitle", "continue", "retry", "revive", "giveUp", "outOfBalls", "fewBallsTitle", "hudLevel", "hudBalls",
         "starBoxTitle", "giftBoxTitle", "collect", "double", "close",
         "play", "bossLevel", "levelLocked", "loading", "back", "next", "gotIt",
     ];
