@@ -53,6 +53,30 @@ public class ParticleDimmingTests
     }
 
     [Fact]
+    public void Esc_opens_the_pause_panel_and_closes_it_but_leaves_other_panels_alone()
+    {
+        using var scene = new HudScene();
+        var ui = TamselSDK_UIManager.GetInstance();
+        void esc()
+        {
+            scene.Host.Runtime.Input.KeyDown(Zorbel.Engine.Input.Key.Escape);
+            scene.Host.Step();
+            scene.Host.Runtime.Input.KeyUp(Zorbel.Engine.Input.Key.Escape);
+            scene.Seconds(0.5);
+        }
+
+        esc();
+        Assert.NotNull(ui.GetPanel<Zorbel_resumePanel>(Zorbel_gameUIManager.PausePanelName));
+        esc();
+        Assert.Null(ui.GetPanel<Zorbel_resumePanel>(Zorbel_gameUIManager.PausePanelName));
+
+        Zorbel_testPanel.Open();
+        scene.Seconds(0.5);
+        esc();
+        Assert.Null(ui.GetPanel<Zorbel_resumePanel>(Zorbel_gameUIManager.PausePanelName));
+    }
+
+    [Fact]
     public void Pause_is_ignored_until_the_top_bar_is_in()
     {
         using var scene = new HudScene();
