@@ -24,6 +24,19 @@ public static class PanelKit
         return root.AddComponent<T>();
     }
 
+    /// <summary>A panel root with the dim veil and the cream window it pops in with, at <paramref name="size"/>.</summary>
+    public static T Dialog<T>(GameObject root, Vector2 size, Vector2 position) where T : TamselSDK_BasePanel, new()
+    {
+        var panel = Root<T>(root);
+        panel.bg = Backdrop(root);
+        panel.bgOpacity = 170;
+        panel.window = Window(root, size, position);
+        panel.popType = TamselSDK_PopType.Scale;
+        panel.showTime = 0.25f;
+        panel.closeTime = 0.2f;
+        return panel;
+    }
+
     /// <summary>A full-screen dark veil "bg" whose alpha the panel animates.</summary>
     public static Image Backdrop(GameObject root)
     {

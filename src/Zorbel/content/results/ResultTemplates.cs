@@ -33,7 +33,7 @@ public static class ResultTemplates
 
     public static void BuildWinPanel(GameObject root)
     {
-        var panel = Dialog<Zorbel_overWin>(root, new Vector2(640, 800), new Vector2(0, 10));
+        var panel = PanelKit.Dialog<Zorbel_overWin>(root, new Vector2(640, 800), new Vector2(0, 10));
         var window = panel.window!;
         panel.lvLab = PanelKit.Ribbon(window, "Level");
         var stars = Node(window, "anima", new Vector2(420, 200), new Vector2(0, 220));
@@ -66,7 +66,7 @@ public static class ResultTemplates
 
     public static void BuildReviveOffer(GameObject root)
     {
-        var panel = Dialog<Zorbel_failShowPanel>(root, new Vector2(600, 660), new Vector2(0, 20));
+        var panel = PanelKit.Dialog<Zorbel_failShowPanel>(root, new Vector2(600, 660), new Vector2(0, 20));
         var window = panel.window!;
         PanelKit.Ribbon(window, Text("outOfBalls", "Out of balls!"));
         var halo = Picture(window, "halo", HudArt.Get(HudArt.StarLight), new Vector2(300, 300), new Vector2(0, 110));
@@ -88,7 +88,7 @@ public static class ResultTemplates
 
     public static void BuildFailPanel(GameObject root)
     {
-        var panel = Dialog<Zorbel_failPanel>(root, new Vector2(600, 620), new Vector2(0, 20));
+        var panel = PanelKit.Dialog<Zorbel_failPanel>(root, new Vector2(600, 620), new Vector2(0, 20));
         var window = panel.window!;
         var title = PanelKit.Ribbon(window, Text("failTitle", "So close!"));
         panel.normalTopBg = title.GameObject.Parent;
@@ -108,7 +108,7 @@ public static class ResultTemplates
 
     public static void BuildTenBallOffer(GameObject root)
     {
-        var panel = Dialog<Zorbel_residueTenPanel>(root, new Vector2(600, 620), new Vector2(0, 20));
+        var panel = PanelKit.Dialog<Zorbel_residueTenPanel>(root, new Vector2(600, 620), new Vector2(0, 20));
         var window = panel.window!;
         PanelKit.Ribbon(window, Text("fewBallsTitle", "Running Low!"));
         var icon = Picture(window, "icon", ResultArt.Get(ResultArt.TenBalls), new Vector2(220, 200), new Vector2(0, 100));
@@ -125,24 +125,11 @@ public static class ResultTemplates
 
     public static void BuildGiftBox(GameObject root)
     {
-        var panel = Dialog<Zorbel_giftBoxPlaceholderPanel>(root, new Vector2(540, 520), new Vector2(0, 20));
+        var panel = PanelKit.Dialog<Zorbel_giftBoxPlaceholderPanel>(root, new Vector2(540, 520), new Vector2(0, 20));
         var window = panel.window!;
         PanelKit.Ribbon(window, Text("giftBoxTitle", "Gift Box"));
         var box = Picture(window, "box", ResultArt.Get(ResultArt.GiftBox), new Vector2(220, 220), new Vector2(0, 50));
         panel.buttons.Add(PanelKit.PrimaryButton(window, Zorbel_giftBoxPlaceholderPanel.OkButton, Text("gotIt", "Got it!"), new Vector2(0, -160)));
-    }
-
-    /// <summary>The dim veil and the cream window every result panel pops in with.</summary>
-    private static T Dialog<T>(GameObject root, Vector2 size, Vector2 position) where T : TamselSDK_BasePanel, new()
-    {
-        var panel = PanelKit.Root<T>(root);
-        panel.bg = PanelKit.Backdrop(root);
-        panel.bgOpacity = 170;
-        panel.window = PanelKit.Window(root, size, position);
-        panel.popType = TamselSDK_PopType.Scale;
-        panel.showTime = 0.25f;
-        panel.closeTime = 0.2f;
-        return panel;
     }
 
     /// <summary>The shade that drains over a video button while it cools down after a failed video.</summary>
@@ -175,9 +162,5 @@ public static class ResultTemplates
         return go;
     }
 
-    internal static string Text(string key, string english)
-    {
-        var text = Zorbel_i18nMgr.getString(key);
-        return text.Length > 0 ? text : english;
-    }
+    internal static string Text(string key, string english) => Zorbel_i18nMgr.getStringOr(key, english);
 }

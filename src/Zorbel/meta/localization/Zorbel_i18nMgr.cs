@@ -57,6 +57,13 @@ public static class Zorbel_i18nMgr
         return labelData.TryGetValue(key, out var text) ? Fill(text, para) : "";
     }
 
+    /// <summary>The text for code, or <paramref name="fallback"/> when the table has none.</summary>
+    public static string getStringOr(string key, string fallback)
+    {
+        var text = getString(key);
+        return text.Length > 0 ? text : fallback;
+    }
+
     /// <summary>The localized image of <paramref name="path"/>, or null.</summary>
     public static Sprite? getSprite(string path)
     {

@@ -19,15 +19,9 @@ public static class BuyPropPanelLayout
 
     public static void Build(GameObject root)
     {
-        var panel = PanelKit.Root<Zorbel_buyPropPanel>(root);
-        panel.bg = PanelKit.Backdrop(root);
-        panel.bgOpacity = 170;
-        var window = PanelKit.Window(root, WindowSize, new Vector2(0, 30));
-        panel.window = window;
-        panel.popType = TamselSDK_PopType.Scale;
-        panel.showTime = 0.25f;
-        panel.closeTime = 0.2f;
-        PanelKit.Ribbon(window, textOr("buyPropTitle", "Get a Booster"));
+        var panel = PanelKit.Dialog<Zorbel_buyPropPanel>(root, WindowSize, new Vector2(0, 30));
+        var window = panel.window!;
+        PanelKit.Ribbon(window, Zorbel_i18nMgr.getStringOr("buyPropTitle", "Get a Booster"));
         panel.btn_close = PanelKit.CloseButton(window, "close");
 
         BuildBalance(window, panel);
@@ -45,7 +39,7 @@ public static class BuyPropPanelLayout
         var gold = new GameObject("goldObj", window);
         gold.AddRect(300, 56).AnchoredPosition = new Vector2(0, -100);
         panel.goldObj = gold.AddComponent<CanvasGroup>();
-        PanelKit.Label(gold, "caption", textOr("buyPropPrice", "Price"), new Vector2(140, 56), new Vector2(-80, 0), 32, PanelPalette.Plum).Bold = false;
+        PanelKit.Label(gold, "caption", Zorbel_i18nMgr.getStringOr("buyPropPrice", "Price"), new Vector2(140, 56), new Vector2(-80, 0), 32, PanelPalette.Plum).Bold = false;
         Coin(gold, new Vector2(14, 0), 44);
         panel.lab_gold = PanelKit.Label(gold, "lab_gold", "", new Vector2(120, 56), new Vector2(90, 0), 38, PanelPalette.Plum);
 
@@ -55,7 +49,7 @@ public static class BuyPropPanelLayout
         panel.lab_gold2 = sure.Find("label")!.GetComponent<Text>();
         panel.lab_gold2!.Rect!.AnchoredPosition = new Vector2(30, 8);
 
-        panel.btn_video = PanelKit.VideoButton(window, "video", textOr("watchVideoFree", "Watch a video"), new Vector2(0, -300), 420);
+        panel.btn_video = PanelKit.VideoButton(window, "video", Zorbel_i18nMgr.getStringOr("watchVideoFree", "Watch a video"), new Vector2(0, -300), 420);
         var overlay = Picture(panel.btn_video.GameObject, "btnShader", BoosterArt.Get(BoosterArt.Cooldown), new Vector2(420, ButtonPainter.Height), Vector2.Zero);
         overlay.Type = ImageType.Filled;
         overlay.FillMethod = FillMethod.Radial360;
@@ -100,11 +94,5 @@ public static class BuyPropPanelLayout
         var image = go.AddComponent<Image>();
         image.Sprite = sprite;
         return image;
-    }
-
-    private static string textOr(string key, string english)
-    {
-        var text = Zorbel_i18nMgr.getString(key);
-        return text.Length > 0 ? text : english;
     }
 }

@@ -250,7 +250,7 @@ public static class GameHudLayout
         var boss = Node("bossLog", game, 0, 0, 520, 200);
         boss.AddComponent<Image>().Sprite = HudArt.Get(HudArt.BossBanner);
         boss.GetComponent<Image>()!.RaycastTarget = false;
-        Label("title", boss, TextOr("bossLevel", "Boss Level"), 0, 6, 54, Color.White, 420).OutlineColor = Color.FromHex("#8a1f1a");
+        Label("title", boss, Zorbel_i18nMgr.getStringOr("bossLevel", "Boss Level"), 0, 6, 54, Color.White, 420).OutlineColor = Color.FromHex("#8a1f1a");
         boss.LocalScale = Vector3.Zero;
         boss.SetActive(false);
         hud.bossLog = boss;
@@ -295,11 +295,5 @@ public static class GameHudLayout
         p.LifetimeEndColor = Color.White.WithAlpha(0f);
         p.MaxParticles = 60;
         hud.fixedEffects.Add(p);
-    }
-
-    private static string TextOr(string key, string english)
-    {
-        var text = Zorbel_i18nMgr.getString(key);
-        return text.Length > 0 ? text : english;
     }
 }
