@@ -23,7 +23,7 @@ public static class HudEffectPainters
         using var paint = new SKPaint { IsAntialias = true };
         paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), w / 2f,
             [SKColor.Parse("#fff6c8").WithAlpha(230), SKColor.Parse("#ffd86a").WithAlpha(90), SKColors.Transparent], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
-        using var path = new HudPath();
+        using var path = new ArtPath();
         for (var i = 0; i < 12; i++)
         {
             var a0 = (i * 30 - 5) * MathF.PI / 180;
