@@ -68,6 +68,13 @@ internal sealed class GameSceneFixture : IDisposable
         return "{" + string.Join(",", members) + "}";
     }
 
+    /// <summary>A level file whose levels 1 … <paramref name="levels"/> all lay out <paramref name="board"/>, with that supply and those star scores.</summary>
+    public static string FileOfLevel(string board, int supply, string rec, int levels = 1)
+    {
+        var entry = $"{{\"data\": \"{board}\", \"num\": {supply}, \"array\": [1, 2], \"rec\": [{rec}]}}";
+        return "{" + string.Join(",", Enumerable.Range(1, levels).Select(i => $"\"{i}\": {entry}")) + "}";
+    }
+
     /// <summary>A board text of rows, each row of 11 copies of its cell text.</summary>
     public static string Rows(params string[] rowCells) => string.Join("|", rowCells.Select(c => string.Join(",", Enumerable.Repeat(c, 11))));
 
