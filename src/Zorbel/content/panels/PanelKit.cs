@@ -109,12 +109,16 @@ public static class PanelKit
     }
 
     /// <summary>An image of the panel sprite <paramref name="sprite"/> on a new child.</summary>
-    public static Image SpriteImage(GameObject parent, string name, string sprite, Vector2 size, Vector2 position, bool sliced = false)
+    public static Image SpriteImage(GameObject parent, string name, string sprite, Vector2 size, Vector2 position, bool sliced = false) =>
+        Picture(parent, name, PanelArt.Get(sprite), size, position, sliced);
+
+    /// <summary>An image "NAME" of <paramref name="sprite"/> at <paramref name="position"/>, nine-sliced when asked.</summary>
+    public static Image Picture(GameObject parent, string name, Sprite? sprite, Vector2 size, Vector2 position, bool sliced = false)
     {
         var go = new GameObject(name, parent);
         go.AddRect(size.X, size.Y).AnchoredPosition = position;
         var image = go.AddComponent<Image>();
-        image.Sprite = PanelArt.Get(sprite);
+        image.Sprite = sprite;
         if (sliced) image.Type = ImageType.Sliced;
         return image;
     }
