@@ -26,26 +26,12 @@ public class AimBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToConsole = false;
-        Environment.SetEnvironmentVariable("ZORBEL_DATA_DIR", Path.Combine(Path.GetTempPath(), "zorbel-bench", Guid.NewGuid().ToString("N")));
-        _host = new HeadlessHost();
-        ZorbelStartup.Run(_host.Runtime);
-        var canvas = new GameObject("Canvas");
-        canvas.AddRect(720, 1280);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        new GameObject("grid", canvas).AddComponent<Zorbel_gridManager>();
-        new GameObject("operate", canvas).AddComponent<Zorbel_gridOperateManager>();
-        var controller = new GameObject("game", canvas);
-        controller.AddRect(720, 1280);
-        var game = controller.AddComponent<Zorbel_GameManager>();
-        game.startOnSceneEntry = false;
+        _host = BenchBoot.Start();
+        var (game, _) = BenchBoot.BoardScene();
+        var controller = game.GameObject;
 
         const int rows = 12;
-        var colours = "123456";
-        var board = string.Join("|", Enumerable.Range(0, rows).Select(r =>
-            string.Join(",", Enumerable.Range(0, 11).Select(c => colours[(r * 5 + c * 2) % 6].ToString()))));
-        game.buildBoardDataNow(new Zorbel_Stct_levelData(board, 30, null, null, false));
+        game.buildBoardDataNow(BenchBoot.StripedLevel(rows));
         // The board at its resting height: its lowest row a little above the middle of the screen.
         game.acturallPaPos = game.ballPaPosTween = new Vector3(0, game.topY + game.ballOccupyY * (rows - game.dottedDownShowLine), 0);
 

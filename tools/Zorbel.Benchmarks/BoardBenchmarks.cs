@@ -26,19 +26,8 @@ public class BoardBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToConsole = false;
-        _host = new HeadlessHost();
-        ZorbelStartup.Run(_host.Runtime);
-        var canvas = new GameObject("Canvas");
-        canvas.AddRect(720, 1280);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        _grid = new GameObject("grid", canvas).AddComponent<Zorbel_gridManager>();
-        new GameObject("operate", canvas).AddComponent<Zorbel_gridOperateManager>();
-        var controller = new GameObject("game", canvas);
-        controller.AddRect(720, 1280);
-        _game = controller.AddComponent<Zorbel_GameManager>();
-        _game.startOnSceneEntry = false;
+        _host = BenchBoot.Start();
+        (_game, _grid) = BenchBoot.BoardScene();
         _host.Step();
 
         _tallest = TallestLevel(out var rows);

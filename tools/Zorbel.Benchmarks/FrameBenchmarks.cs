@@ -19,11 +19,7 @@ public class FrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToConsole = false;
-        // Never touch the player's own save folder.
-        Environment.SetEnvironmentVariable("ZORBEL_DATA_DIR", Path.Combine(Path.GetTempPath(), "zorbel-bench", Guid.NewGuid().ToString("N")));
-        _host = new HeadlessHost();
-        ZorbelStartup.Run(_host.Runtime);
+        _host = BenchBoot.Start();
         var root = new GameObject("board");
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();

@@ -35,10 +35,7 @@ public class HudFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToConsole = false;
-        Environment.SetEnvironmentVariable("ZORBEL_DATA_DIR", Path.Combine(Path.GetTempPath(), "zorbel-bench", Guid.NewGuid().ToString("N")));
-        _host = new HeadlessHost();
-        ZorbelStartup.Run(_host.Runtime);
+        _host = BenchBoot.Start();
         // A level of the game's own files with a full board.
         Zorbel_GlobalValue.goLV = 30;
         _host.Runtime.Scenes.LoadScene(ZorbelGameScene.Name);

@@ -29,9 +29,7 @@ public class RulesBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToConsole = false;
-        _host = new HeadlessHost();
-        ZorbelStartup.Run(_host.Runtime);
+        _host = BenchBoot.Start();
         var root = new GameObject("scene");
         _grid = new GameObject("grid", root).AddComponent<Zorbel_gridManager>();
         _operate = new GameObject("operate", root).AddComponent<Zorbel_gridOperateManager>();

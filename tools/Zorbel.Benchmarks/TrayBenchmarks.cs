@@ -26,26 +26,11 @@ public class TrayBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToConsole = false;
-        Environment.SetEnvironmentVariable("ZORBEL_DATA_DIR", Path.Combine(Path.GetTempPath(), "zorbel-bench", Guid.NewGuid().ToString("N")));
-        _host = new HeadlessHost();
-        ZorbelStartup.Run(_host.Runtime);
-        var canvas = new GameObject("Canvas");
-        canvas.AddRect(720, 1280);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>();
-        new GameObject("grid", canvas).AddComponent<Zorbel_gridManager>();
-        new GameObject("operate", canvas).AddComponent<Zorbel_gridOperateManager>();
-        var controller = new GameObject("game", canvas);
-        controller.AddRect(720, 1280);
-        _game = controller.AddComponent<Zorbel_GameManager>();
-        _game.startOnSceneEntry = false;
+        _host = BenchBoot.Start();
+        (_game, _) = BenchBoot.BoardScene();
 
         const int rows = 14;
-        var colours = "123456";
-        var board = string.Join("|", Enumerable.Range(0, rows).Select(r =>
-            string.Join(",", Enumerable.Range(0, 11).Select(c => colours[(r * 5 + c * 2) % 6].ToString()))));
-        _game.buildBoardDataNow(new Zorbel_Stct_levelData(board, 30, null, null, false));
+        _game.buildBoardDataNow(BenchBoot.StripedLevel(rows));
         _top = _game.topY + _game.ballOccupyY * rows;
         _bottom = _game.topY - _game.moreHei;
         _y = _top;

@@ -11,13 +11,11 @@ namespace Zorbel.Play;
 /// The panel the pause button opens until the pause and settings panel exists: a title and one
 /// button that closes it, so the dimmed level can be resumed.
 /// </summary>
-public class Zorbel_resumePanel : TamselSDK_BasePanel
+public class Zorbel_resumePanel : Zorbel_dismissPanel
 {
     public const string ResumeButton = "resume";
 
     public Button? resumeBtn;
-
-    private bool _closing;
 
     /// <summary>Registers the template under the pause panel's name, once per runtime.</summary>
     public static void EnsureTemplate()
@@ -31,24 +29,13 @@ public class Zorbel_resumePanel : TamselSDK_BasePanel
     /// <summary>Dim veil, cream window with a "Paused" ribbon and a green resume button.</summary>
     public static void Build(Engine.Core.GameObject root)
     {
-        var panel = PanelKit.Root<Zorbel_resumePanel>(root);
-        panel.bg = PanelKit.Backdrop(root);
-        panel.bgOpacity = 170;
-        var window = PanelKit.Window(root, new Vector2(560, 420), new Vector2(0, 40));
-        panel.window = window;
-        panel.popType = TamselSDK_PopType.Scale;
-        panel.showTime = 0.25f;
-        panel.closeTime = 0.2f;
-        PanelKit.Ribbon(window, textOr("pauseTitle", "Paused"));
-        PanelKit.Body(window, textOr("pauseBody", "Take a breath. The bubbles will wait."), new Vector2(460, 120), new Vector2(0, 30));
-        panel.resumeBtn = PanelKit.PrimaryButton(window, ResumeButton, textOr("resume", "Resume"), new Vector2(0, -120));
+        var panel = PanelKit.Dialog<Zorbel_resumePanel>(root, new Vector2(560, 420), new Vector2(0, 40));
+        var window = panel.window!;
+        PanelKit.Ribbon(window, Zorbel_i18nMgr.getStringOr("pauseTitle", "Paused"));
+        PanelKit.Body(window, Zorbel_i18nMgr.getStringOr("pauseBody", "Take a breath. The bubbles will wait."), new Vector2(460, 120), new Vector2(0, 30));
+        panel.resumeBtn = PanelKit.PrimaryButton(window, ResumeButton, Zorbel_i18nMgr.getStringOr("resume", "Resume"), new Vector2(0, -120));
     }
 
-    private static string textOr(string key, string english)
-    {
-        var text = Zorbel_i18nMgr.getString(key);
-        return text.Length > 0 ? text : english;
-    }
 
     protected override void Awake()
     {
@@ -58,16 +45,6 @@ public class Zorbel_resumePanel : TamselSDK_BasePanel
 
     public void buttonCallBack(string name)
     {
-        if (_closing || name != ResumeButton) return;
-        _closing = true;
-        TamselSDK_AudioMgr.GetInstance().PlayAudio("close");
-        TamselSDK_UIManager.GetInstance().HidePanel(panelKey);
-    }
-
-    /// <summary>The game's panel-close routine: the level's particles come back once no panel is left open.</summary>
-    public override void onClose()
-    {
-        base.onClose();
-        Zorbel.Board.Zorbel_Func.ShowGameEffect();
+        if (name == ResumeButton) dismiss();
     }
 }

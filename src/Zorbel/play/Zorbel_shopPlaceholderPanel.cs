@@ -12,15 +12,13 @@ namespace Zorbel.Play;
 /// What "shopPanel" opens until the coin shop exists: a short note that the shop is on its way and
 /// a button (or a tap outside) that closes it.
 /// </summary>
-public class Zorbel_shopPlaceholderPanel : TamselSDK_BasePanel
+public class Zorbel_shopPlaceholderPanel : Zorbel_dismissPanel
 {
     public const string PanelName = "shopPanel";
     public const string OkButton = "ok";
 
     public Button? okBtn;
     public Button? closeBtn;
-
-    private bool _closing;
 
     /// <summary>Opens the panel on top of whatever is open.</summary>
     public static void Open()
@@ -41,38 +39,17 @@ public class Zorbel_shopPlaceholderPanel : TamselSDK_BasePanel
 
     public void buttonCallBack(string name)
     {
-        if (_closing || name != OkButton) return;
-        _closing = true;
-        TamselSDK_AudioMgr.GetInstance().PlayAudio("close");
-        TamselSDK_UIManager.GetInstance().HidePanel(panelKey);
-    }
-
-    public override void onClose()
-    {
-        base.onClose();
-        Zorbel.Board.Zorbel_Func.ShowGameEffect();
+        if (name == OkButton) dismiss();
     }
 
     public static void Build(GameObject root)
     {
-        var panel = PanelKit.Root<Zorbel_shopPlaceholderPanel>(root);
-        panel.bg = PanelKit.Backdrop(root);
-        panel.bgOpacity = 170;
+        var panel = PanelKit.Dialog<Zorbel_shopPlaceholderPanel>(root, new Vector2(560, 420), new Vector2(0, 40));
         panel.touchBgClose = true;
-        var window = PanelKit.Window(root, new Vector2(560, 420), new Vector2(0, 40));
-        panel.window = window;
-        panel.popType = TamselSDK_PopType.Scale;
-        panel.showTime = 0.25f;
-        panel.closeTime = 0.2f;
-        PanelKit.Ribbon(window, textOr("shopTitle", "Shop"));
-        PanelKit.Body(window, textOr("shopComing", "The coin shop is on its way. Check back soon!"), new Vector2(460, 140), new Vector2(0, 30));
-        panel.okBtn = PanelKit.PrimaryButton(window, OkButton, textOr("gotIt", "Got it!"), new Vector2(0, -120));
+        var window = panel.window!;
+        PanelKit.Ribbon(window, Zorbel_i18nMgr.getStringOr("shopTitle", "Shop"));
+        PanelKit.Body(window, Zorbel_i18nMgr.getStringOr("shopComing", "The coin shop is on its way. Check back soon!"), new Vector2(460, 140), new Vector2(0, 30));
+        panel.okBtn = PanelKit.PrimaryButton(window, OkButton, Zorbel_i18nMgr.getStringOr("gotIt", "Got it!"), new Vector2(0, -120));
         panel.closeBtn = PanelKit.CloseButton(window);
-    }
-
-    private static string textOr(string key, string english)
-    {
-        var text = Zorbel_i18nMgr.getString(key);
-        return text.Length > 0 ? text : english;
     }
 }

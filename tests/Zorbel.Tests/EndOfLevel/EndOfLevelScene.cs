@@ -5,6 +5,7 @@ using Zorbel.Play;
 using Zorbel.Play.Scene;
 using Zorbel.Shot;
 using Zorbel.Tests.Framework;
+using Zorbel.Tests.Play;
 
 namespace Zorbel.Tests.EndOfLevel;
 
@@ -28,8 +29,7 @@ internal sealed class EndOfLevelScene : IDisposable
         Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
         Host.Runtime.Scenes.LoadScene(ZorbelGameScene.Name);
         Game = Zorbel_GameManager.instance!;
-        var entry = $"{{\"data\": \"{board}\", \"num\": {supply}, \"array\": [1, 2], \"rec\": [{rec}]}}";
-        var file = "{" + string.Join(",", Enumerable.Range(1, 100).Select(i => $"\"{i}\": {entry}")) + "}";
+        var file = GameSceneFixture.FileOfLevel(board, supply, rec, levels: 100);
         Game.loadText = _ => file;
         Hud = Zorbel_gameUIManager.instance!;
         Operate = Zorbel_gridOperateManager.instance!;

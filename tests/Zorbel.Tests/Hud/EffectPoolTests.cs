@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbel.Board;
 using Zorbel.Engine.Effects;
 using Zorbel.Play;
 using Zorbel.Play.Effects;
@@ -17,9 +18,11 @@ public class EffectPoolTests
         Assert.NotSame(first, second);
         Assert.True(first.isDoing && second.isDoing);
         scene.Host.Step();
-        Assert.Equal(2, scene.Host.RenderList.FindBySourceName("flash").Count);
+        var drawn = scene.Host.RenderList.FindBySourceName(Zorbel_effectTemplates.BombEffectPre);
+        Assert.Contains(drawn, c => c.Source == first.ske);
+        Assert.Contains(drawn, c => c.Source == second.ske);
 
-        scene.Seconds(Zorbel_bombEffect.AnimationSeconds + 0.1);
+        scene.Seconds(first.ske!.CurrentEntry!.Animation.Duration + 0.1);
         Assert.False(first.isDoing || second.isDoing);
         Assert.Equal(Vector3.Zero, first.GameObject.LocalScale);
         var third = hud.showBombEffect(new Vector3(0, 0, 0))!;
@@ -74,6 +77,8 @@ public class EffectPoolTests
         using var scene = new HudScene();
         var hud = scene.Hud;
         var (hit, shoot) = hud.cloneShootThing();
+        Assert.NotNull(hit);
+        Assert.NotNull(shoot);
         Assert.NotSame(hit, shoot);
         Assert.Contains(shoot, hud.shootBallshootEffectArr);
         hud.hideUI();

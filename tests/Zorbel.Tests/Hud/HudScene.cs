@@ -4,6 +4,7 @@ using Zorbel.Play;
 using Zorbel.Play.Scene;
 using Zorbel.Shot;
 using Zorbel.Tests.Framework;
+using Zorbel.Tests.Play;
 
 namespace Zorbel.Tests.Hud;
 
@@ -24,7 +25,7 @@ internal sealed class HudScene : IDisposable
         Zorbel_HudPlaceholders.current = Hooks;
         Host.Runtime.Scenes.LoadScene(ZorbelGameScene.Name);
         Game = Zorbel_GameManager.instance!;
-        var file = $"{{\"1\": {{\"data\": \"{board}\", \"num\": {supply}, \"array\": [1, 2], \"rec\": [{rec}]}}}}";
+        var file = GameSceneFixture.FileOfLevel(board, supply, rec);
         Game.loadText = _ => file;
         Hud = Zorbel_gameUIManager.instance!;
         Assert.True(Host.StepUntil(() => Game.isGameStart && Hud.actOver && Zorbel_touchManager.instance!.canOperate, 900));

@@ -68,8 +68,34 @@ internal sealed class GameSceneFixture : IDisposable
         return "{" + string.Join(",", members) + "}";
     }
 
+    /// <summary>A level file whose levels 1 … <paramref name="levels"/> all lay out <paramref name="board"/>, with that supply and those star scores.</summary>
+    public static string FileOfLevel(string board, int supply, string rec, int levels = 1)
+    {
+        var entry = $"{{\"data\": \"{board}\", \"num\": {supply}, \"array\": [1, 2], \"rec\": [{rec}]}}";
+        return "{" + string.Join(",", Enumerable.Range(1, levels).Select(i => $"\"{i}\": {entry}")) + "}";
+    }
+
     /// <summary>A board text of rows, each row of 11 copies of its cell text.</summary>
     public static string Rows(params string[] rowCells) => string.Join("|", rowCells.Select(c => string.Join(",", Enumerable.Repeat(c, 11))));
+
+    /// <summary>
+    /// A board text sketched as rows: cells separated by spaces, "." for an empty cell, each row
+    /// padded with empty cells to 11.
+    /// </summary>
+    public static string BoardOf(params string[] rows) => string.Join("|", rows.Select(r =>
+    {
+        var cells = r.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(c => c == "." ? "0" : c).ToList();
+        while (cells.Count < 11) cells.Add("0");
+        return string.Join(",", cells);
+    }));
+
+    /// <summary>A fixture playing level 1 laid out from sketched rows (see <see cref="BoardOf"/>).</summary>
+    public static GameSceneFixture Playing(params string[] rows)
+    {
+        var scene = new GameSceneFixture(_ => FileOf(BoardOf(rows)));
+        Assert.True(scene.Play(1));
+        return scene;
+    }
 
     public void Dispose() => Host.Dispose();
 }

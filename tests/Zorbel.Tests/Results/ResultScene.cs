@@ -8,6 +8,7 @@ using Zorbel.Play;
 using Zorbel.Play.Scene;
 using Zorbel.Shot;
 using Zorbel.Tests.Framework;
+using Zorbel.Tests.Play;
 
 namespace Zorbel.Tests.Results;
 
@@ -36,8 +37,7 @@ internal sealed class ResultScene : IDisposable
         Zorbel_EndOfLevelPlaceholders.current = End;
         Host.Runtime.Scenes.LoadScene(ZorbelGameScene.Name);
         Game = Zorbel_GameManager.instance!;
-        var entry = $"{{\"data\": \"{board}\", \"num\": {supply}, \"array\": [1, 2], \"rec\": [{rec}]}}";
-        var file = "{" + string.Join(",", Enumerable.Range(1, 100).Select(i => $"\"{i}\": {entry}")) + "}";
+        var file = GameSceneFixture.FileOfLevel(board, supply, rec, levels: 100);
         Game.loadText = _ => file;
         Hud = Zorbel_gameUIManager.instance!;
         Host.BeforeFrame += listen;

@@ -21,14 +21,7 @@ internal sealed class RuleBoard : IDisposable
 
     public static RuleBoard Lay(params string[] rows)
     {
-        var text = string.Join("|", rows.Select(r =>
-        {
-            var cells = r.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(c => c == "." ? "0" : c).ToList();
-            while (cells.Count < 11) cells.Add("0");
-            return string.Join(",", cells);
-        }));
-        var scene = new GameSceneFixture(_ => GameSceneFixture.FileOf(text));
-        Assert.True(scene.Play(1));
+        var scene = GameSceneFixture.Playing(rows);
         var board = new RuleBoard(scene);
         Zorbel_RulePlaceholders.current = board.Calls;
         return board;

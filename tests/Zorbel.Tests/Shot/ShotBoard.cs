@@ -9,7 +9,7 @@ using Zorbel.Tests.Rules;
 namespace Zorbel.Tests.Shot;
 
 /// <summary>
-/// A played level laid out from a few text rows (as <see cref="RuleBoard"/>: "." for an empty
+/// A played level laid out from a few text rows (as <see cref="GameSceneFixture.BoardOf"/>: "." for an empty
 /// cell, rows padded to 11), with the aim, the aim line and the supply on the level controller's
 /// object, the aim enabled, and both sets of stand-ins recording.
 /// </summary>
@@ -45,14 +45,7 @@ internal sealed class ShotBoard : IDisposable
 
     public static ShotBoard Lay(params string[] rows)
     {
-        var text = string.Join("|", rows.Select(r =>
-        {
-            var cells = r.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(c => c == "." ? "0" : c).ToList();
-            while (cells.Count < 11) cells.Add("0");
-            return string.Join(",", cells);
-        }));
-        var scene = new GameSceneFixture(_ => GameSceneFixture.FileOf(text));
-        Assert.True(scene.Play(1));
+        var scene = GameSceneFixture.Playing(rows);
         // The tests put the tray balls they fire themselves.
         scene.Game.clearShootBall();
         return new ShotBoard(scene);

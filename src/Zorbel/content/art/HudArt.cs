@@ -8,7 +8,7 @@ namespace Zorbel.Content;
 /// <summary>
 /// The game scene's pictures: the night sky and the board's walls, the top bar with the score and
 /// the star bar, the pause, booster and ten-ball buttons, the launcher ring, the boss banner, the
-/// encouragement ribbon, and the level effects (flash, shock ring, sparks, embers, preview
+/// encouragement ribbon, and the level effects (sparks, embers, glows, preview
 /// markers). Found as resources "image/hud/NAME" in the game's folder.
 /// </summary>
 public static class HudArt
@@ -47,8 +47,6 @@ public static class HudArt
     public const string Spark = "spark";
     public const string Ember = "ember";
     public const string Glow = "glow";
-    public const string BlastFlash = "blastFlash";
-    public const string ShockRing = "shockRing";
 
     public static void Register(PainterCatalog catalog)
     {
@@ -84,8 +82,6 @@ public static class HudArt
         Add(catalog, Spark, 24, 24, (c, w, h) => HudEffectPainters.SoftDisc(c, w, h, SkiaSharp.SKColors.White, 255));
         Add(catalog, Ember, 32, 32, (c, w, h) => HudEffectPainters.SoftDisc(c, w, h, SkiaSharp.SKColor.Parse("#ffd36a"), 255));
         Add(catalog, Glow, 64, 64, (c, w, h) => HudEffectPainters.SoftDisc(c, w, h, SkiaSharp.SKColors.White, 220));
-        Add(catalog, BlastFlash, 128, 128, HudEffectPainters.PaintBlastFlash);
-        Add(catalog, ShockRing, 128, 128, HudEffectPainters.PaintShockRing);
     }
 
     /// <summary>The baked sprite NAME, or null (logged) when it was never registered.</summary>

@@ -110,10 +110,10 @@ public static class HudBarPainters
         var mid = new SKRect(w * 0.08f, h * 0.22f, w * 0.92f, h * 0.78f);
         using (var back = new SKPaint { IsAntialias = true, Color = SKColor.Parse("#a8322a") })
         {
-            using var left = new HudPath();
+            using var left = new ArtPath();
             left.MoveTo(0, h * 0.34f); left.LineTo(w * 0.16f, h * 0.34f); left.LineTo(w * 0.16f, h * 0.9f); left.LineTo(0, h * 0.9f); left.LineTo(w * 0.06f, h * 0.62f); left.Close();
             canvas.DrawPath(left, back);
-            using var right = new HudPath();
+            using var right = new ArtPath();
             right.MoveTo(w, h * 0.34f); right.LineTo(w * 0.84f, h * 0.34f); right.LineTo(w * 0.84f, h * 0.9f); right.LineTo(w, h * 0.9f); right.LineTo(w * 0.94f, h * 0.62f); right.Close();
             canvas.DrawPath(right, back);
         }

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Zorbel.Content;
 
-/// <summary>Soft lights for the level: sparks, embers, the blast flash and shock ring, rays, bokeh and the preview markers.</summary>
+/// <summary>Soft lights for the level: sparks, embers, rays, bokeh and the preview markers.</summary>
 public static class HudEffectPainters
 {
     /// <summary>A round light that fades from <paramref name="colour"/> in the middle to nothing at the edge.</summary>
@@ -16,23 +16,6 @@ public static class HudEffectPainters
 
     public static void PaintBokeh(SKCanvas canvas, int w, int h) => SoftDisc(canvas, w, h, SKColor.Parse("#b9a6ff"), 150);
 
-    public static void PaintBlastFlash(SKCanvas canvas, int w, int h)
-    {
-        using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h / 2f), w / 2f,
-            [SKColors.White, SKColor.Parse("#fff1b8"), SKColor.Parse("#ff9a3c").WithAlpha(170), SKColor.Parse("#ff4a1a").WithAlpha(0)],
-            [0f, 0.25f, 0.6f, 1f], SKShaderTileMode.Clamp);
-        canvas.DrawCircle(w / 2f, h / 2f, w / 2f, paint);
-    }
-
-    public static void PaintShockRing(SKCanvas canvas, int w, int h)
-    {
-        using var blur = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.1f, Color = SKColors.White.WithAlpha(130), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, w * 0.03f) };
-        canvas.DrawCircle(w / 2f, h / 2f, w * 0.4f, blur);
-        using var core = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.03f, Color = SKColors.White };
-        canvas.DrawCircle(w / 2f, h / 2f, w * 0.4f, core);
-    }
-
     public static void PaintRays(SKCanvas canvas, int w, int h)
     {
         var cx = w / 2f;
@@ -40,7 +23,7 @@ public static class HudEffectPainters
         using var paint = new SKPaint { IsAntialias = true };
         paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), w / 2f,
             [SKColor.Parse("#fff6c8").WithAlpha(230), SKColor.Parse("#ffd86a").WithAlpha(90), SKColors.Transparent], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
-        using var path = new HudPath();
+        using var path = new ArtPath();
         for (var i = 0; i < 12; i++)
         {
             var a0 = (i * 30 - 5) * MathF.PI / 180;

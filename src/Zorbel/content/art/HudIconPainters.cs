@@ -33,9 +33,9 @@ public static class HudIconPainters
         canvas.DrawPath(path, edge);
     }
 
-    private static HudPath StarPath(float cx, float cy, float outer, float inner)
+    private static ArtPath StarPath(float cx, float cy, float outer, float inner)
     {
-        var path = new HudPath();
+        var path = new ArtPath();
         for (var i = 0; i < 10; i++)
         {
             var r = i % 2 == 0 ? outer : inner;
@@ -94,7 +94,7 @@ public static class HudIconPainters
         using (var flame = new SKPaint { IsAntialias = true })
         {
             flame.Shader = SKShader.CreateLinearGradient(new SKPoint(w * 0.9f, h * 0.1f), new SKPoint(w * 0.4f, h * 0.6f), [SKColor.Parse("#ff3a10").WithAlpha(0), SKColor.Parse("#ff6a1a"), SKColor.Parse("#ffd36a")], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
-            using var path = new HudPath();
+            using var path = new ArtPath();
             path.MoveTo(w * 0.95f, h * 0.05f);
             path.QuadTo(w * 0.75f, h * 0.45f, w * 0.66f, h * 0.74f);
             path.LineTo(w * 0.26f, h * 0.34f);
@@ -113,7 +113,7 @@ public static class HudIconPainters
             canvas.DrawRoundRect(new SKRect(w * 0.52f, h * 0.2f, w * 0.7f, h * 0.34f), 4, 4, cap);
         using (var fuse = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.04f, StrokeCap = SKStrokeCap.Round, Color = SKColor.Parse("#c9a46a") })
         {
-            using var path = new HudPath();
+            using var path = new ArtPath();
             path.MoveTo(w * 0.62f, h * 0.22f);
             path.QuadTo(w * 0.7f, h * 0.06f, w * 0.82f, h * 0.12f);
             canvas.DrawPath(path, fuse);
@@ -144,7 +144,7 @@ public static class HudIconPainters
     {
         Ball(canvas, w / 2f, h / 2f, w * 0.36f, SKColor.Parse("#fff27a"), SKColor.Parse("#f2b400"));
         using var bolt = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        using var path = new HudPath();
+        using var path = new ArtPath();
         path.MoveTo(w * 0.56f, h * 0.2f); path.LineTo(w * 0.34f, h * 0.54f); path.LineTo(w * 0.48f, h * 0.54f);
         path.LineTo(w * 0.42f, h * 0.8f); path.LineTo(w * 0.66f, h * 0.44f); path.LineTo(w * 0.52f, h * 0.44f); path.Close();
         canvas.DrawPath(path, bolt);
@@ -159,7 +159,7 @@ public static class HudIconPainters
         using var mark = new SKPaint { IsAntialias = true, Color = SKColor.Parse("#ffa928") };
         canvas.DrawRoundRect(new SKRect(w * 0.6f, h * 0.62f, w * 0.9f, h * 0.84f), 8, 8, mark);
         using var play = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        using var tri = new HudPath();
+        using var tri = new ArtPath();
         tri.MoveTo(w * 0.71f, h * 0.67f); tri.LineTo(w * 0.71f, h * 0.79f); tri.LineTo(w * 0.81f, h * 0.73f); tri.Close();
         canvas.DrawPath(tri, play);
     }
@@ -173,10 +173,10 @@ public static class HudIconPainters
         canvas.DrawArc(new SKRect(w / 2f - r, h / 2f - r, w / 2f + r, h / 2f + r), 200, 120, false, arrow);
         canvas.DrawArc(new SKRect(w / 2f - r, h / 2f - r, w / 2f + r, h / 2f + r), 20, 120, false, arrow);
         using var head = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        using var a = new HudPath();
+        using var a = new ArtPath();
         a.MoveTo(w * 0.66f, h * 0.26f); a.LineTo(w * 0.74f, h * 0.42f); a.LineTo(w * 0.56f, h * 0.4f); a.Close();
         canvas.DrawPath(a, head);
-        using var b = new HudPath();
+        using var b = new ArtPath();
         b.MoveTo(w * 0.34f, h * 0.74f); b.LineTo(w * 0.26f, h * 0.58f); b.LineTo(w * 0.44f, h * 0.6f); b.Close();
         canvas.DrawPath(b, head);
     }

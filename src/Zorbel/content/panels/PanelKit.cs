@@ -24,6 +24,19 @@ public static class PanelKit
         return root.AddComponent<T>();
     }
 
+    /// <summary>A panel root with the dim veil and the cream window it pops in with, at <paramref name="size"/>.</summary>
+    public static T Dialog<T>(GameObject root, Vector2 size, Vector2 position) where T : TamselSDK_BasePanel, new()
+    {
+        var panel = Root<T>(root);
+        panel.bg = Backdrop(root);
+        panel.bgOpacity = 170;
+        panel.window = Window(root, size, position);
+        panel.popType = TamselSDK_PopType.Scale;
+        panel.showTime = 0.25f;
+        panel.closeTime = 0.2f;
+        return panel;
+    }
+
     /// <summary>A full-screen dark veil "bg" whose alpha the panel animates.</summary>
     public static Image Backdrop(GameObject root)
     {
@@ -96,12 +109,16 @@ public static class PanelKit
     }
 
     /// <summary>An image of the panel sprite <paramref name="sprite"/> on a new child.</summary>
-    public static Image SpriteImage(GameObject parent, string name, string sprite, Vector2 size, Vector2 position, bool sliced = false)
+    public static Image SpriteImage(GameObject parent, string name, string sprite, Vector2 size, Vector2 position, bool sliced = false) =>
+        Picture(parent, name, PanelArt.Get(sprite), size, position, sliced);
+
+    /// <summary>An image "NAME" of <paramref name="sprite"/> at <paramref name="position"/>, nine-sliced when asked.</summary>
+    public static Image Picture(GameObject parent, string name, Sprite? sprite, Vector2 size, Vector2 position, bool sliced = false)
     {
         var go = new GameObject(name, parent);
         go.AddRect(size.X, size.Y).AnchoredPosition = position;
         var image = go.AddComponent<Image>();
-        image.Sprite = PanelArt.Get(sprite);
+        image.Sprite = sprite;
         if (sliced) image.Type = ImageType.Sliced;
         return image;
     }

@@ -27,15 +27,9 @@ public static class PanelTemplates
     /// <summary>The sample dialog: dim veil, cream window with a ribbon title, body text, an OK button and a close button.</summary>
     public static void BuildTestPanel(GameObject root)
     {
-        var panel = PanelKit.Root<Zorbel_testPanel>(root);
-        panel.bg = PanelKit.Backdrop(root);
-        panel.bgOpacity = 170;
-        var window = PanelKit.Window(root, new Vector2(600, 540), new Vector2(0, 20));
-        panel.window = window;
-        panel.popType = TamselSDK_PopType.Scale;
-        panel.showTime = 0.25f;
-        panel.closeTime = 0.2f;
+        var panel = PanelKit.Dialog<Zorbel_testPanel>(root, new Vector2(600, 540), new Vector2(0, 20));
         panel.touchBgClose = true;
+        var window = panel.window!;
         panel.titleText = PanelKit.Ribbon(window, "Zorbel");
         panel.bodyText = PanelKit.Body(window, "Pop the bubbles, light up the night sky!", new Vector2(500, 200), new Vector2(0, 40));
         panel.okBtn = PanelKit.PrimaryButton(window, Zorbel_testPanel.OkButton, "OK", new Vector2(0, -160));

@@ -98,7 +98,7 @@ public static class ResultPainters
         SphereShading.Rim(canvas, cx, cy, r, tint);
         SphereShading.Highlight(canvas, cx, cy, r);
         using var face = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.035f, StrokeCap = SKStrokeCap.Round, Color = new SKColor(0x12, 0x1a, 0x4a) };
-        using (var eyes = new HudPath())
+        using (var eyes = new ArtPath())
         {
             eyes.MoveTo(cx - r * 0.5f, cy - r * 0.02f);
             eyes.QuadTo(cx - r * 0.32f, cy + r * 0.12f, cx - r * 0.14f, cy - r * 0.02f);
@@ -106,7 +106,7 @@ public static class ResultPainters
             eyes.QuadTo(cx + r * 0.32f, cy + r * 0.12f, cx + r * 0.5f, cy - r * 0.02f);
             canvas.DrawPath(eyes, face);
         }
-        using var mouth = new HudPath();
+        using var mouth = new ArtPath();
         mouth.MoveTo(cx - r * 0.22f, cy + r * 0.48f);
         mouth.QuadTo(cx, cy + r * 0.3f, cx + r * 0.22f, cy + r * 0.48f);
         canvas.DrawPath(mouth, face);
@@ -115,7 +115,7 @@ public static class ResultPainters
     /// <summary>A pale blue tear drop.</summary>
     public static void PaintTear(SKCanvas canvas, int w, int h)
     {
-        using var path = new HudPath();
+        using var path = new ArtPath();
         path.MoveTo(w / 2f, 1);
         path.QuadTo(w * 0.02f, h * 0.62f, w * 0.18f, h * 0.8f);
         path.QuadTo(w / 2f, h + 2, w * 0.82f, h * 0.8f);
@@ -148,9 +148,9 @@ public static class ResultPainters
         }
     }
 
-    private static HudPath Star(float cx, float cy, float outer, float inner)
+    private static ArtPath Star(float cx, float cy, float outer, float inner)
     {
-        var path = new HudPath();
+        var path = new ArtPath();
         for (var i = 0; i < 10; i++)
         {
             var rad = i % 2 == 0 ? outer : inner;

@@ -33,7 +33,7 @@ public static class ResultTemplates
 
     public static void BuildWinPanel(GameObject root)
     {
-        var panel = Dialog<Zorbel_overWin>(root, new Vector2(640, 800), new Vector2(0, 10));
+        var panel = PanelKit.Dialog<Zorbel_overWin>(root, new Vector2(640, 800), new Vector2(0, 10));
         var window = panel.window!;
         panel.lvLab = PanelKit.Ribbon(window, "Level");
         var stars = Node(window, "anima", new Vector2(420, 200), new Vector2(0, 220));
@@ -43,8 +43,8 @@ public static class ResultTemplates
 
         var box = Node(window, "boxNd", new Vector2(520, 120), new Vector2(0, -32));
         panel.boxNd = box;
-        var track = Picture(box, "barBg", ResultArt.Get(ResultArt.BarTrack), new Vector2(400, 40), new Vector2(40, 0), sliced: true);
-        var fill = Picture(track.GameObject, "bar", ResultArt.Get(ResultArt.BarFill), new Vector2(388, 28), Vector2.Zero);
+        var track = PanelKit.Picture(box, "barBg", ResultArt.Get(ResultArt.BarTrack), new Vector2(400, 40), new Vector2(40, 0), sliced: true);
+        var fill = PanelKit.Picture(track.GameObject, "bar", ResultArt.Get(ResultArt.BarFill), new Vector2(388, 28), Vector2.Zero);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 0;
@@ -53,7 +53,7 @@ public static class ResultTemplates
         panel.barLab = PanelKit.Label(track.GameObject, "barLab", "0/35", new Vector2(200, 40), new Vector2(0, 1), 26, Color.White);
         panel.barLab.OutlineColor = PanelPalette.OrangeOutline;
         panel.barLab.OutlineWidth = 2f;
-        var gift = Picture(box, "giftIcon", ResultArt.Get(ResultArt.GiftBox), new Vector2(112, 112), new Vector2(-200, 6));
+        var gift = PanelKit.Picture(box, "giftIcon", ResultArt.Get(ResultArt.GiftBox), new Vector2(112, 112), new Vector2(-200, 6));
 
         var wrap = Node(window, "btnWrap", new Vector2(600, 300), new Vector2(0, -230));
         panel.btnWrap = wrap;
@@ -66,15 +66,15 @@ public static class ResultTemplates
 
     public static void BuildReviveOffer(GameObject root)
     {
-        var panel = Dialog<Zorbel_failShowPanel>(root, new Vector2(600, 660), new Vector2(0, 20));
+        var panel = PanelKit.Dialog<Zorbel_failShowPanel>(root, new Vector2(600, 660), new Vector2(0, 20));
         var window = panel.window!;
         PanelKit.Ribbon(window, Text("outOfBalls", "Out of balls!"));
-        var halo = Picture(window, "halo", HudArt.Get(HudArt.StarLight), new Vector2(300, 300), new Vector2(0, 110));
+        var halo = PanelKit.Picture(window, "halo", HudArt.Get(HudArt.StarLight), new Vector2(300, 300), new Vector2(0, 110));
         halo.Color = new Color(1f, 0.75f, 0.35f, 0.7f);
         halo.RaycastTarget = false;
-        var icon = Picture(window, "img_icon", ResultArt.BoosterIcon(Zorbel.Board.Zorbel_ENUM_originalBallType.universalBall), new Vector2(170, 170), new Vector2(0, 110));
+        var icon = PanelKit.Picture(window, "img_icon", ResultArt.BoosterIcon(Zorbel.Board.Zorbel_ENUM_originalBallType.universalBall), new Vector2(170, 170), new Vector2(0, 110));
         panel.img_icon = icon;
-        var bomb = Picture(window, "img_bombProp", ResultArt.BoosterIcon(Zorbel.Board.Zorbel_ENUM_originalBallType.bomb), new Vector2(170, 170), new Vector2(0, 110));
+        var bomb = PanelKit.Picture(window, "img_bombProp", ResultArt.BoosterIcon(Zorbel.Board.Zorbel_ENUM_originalBallType.bomb), new Vector2(170, 170), new Vector2(0, 110));
         panel.img_bombProp = bomb.GameObject;
         var plus = PanelKit.Label(window, "plusBalls", "+5", new Vector2(120, 60), new Vector2(110, 40), 44, Color.White);
         plus.OutlineColor = PanelPalette.GreenOutline;
@@ -88,11 +88,11 @@ public static class ResultTemplates
 
     public static void BuildFailPanel(GameObject root)
     {
-        var panel = Dialog<Zorbel_failPanel>(root, new Vector2(600, 620), new Vector2(0, 20));
+        var panel = PanelKit.Dialog<Zorbel_failPanel>(root, new Vector2(600, 620), new Vector2(0, 20));
         var window = panel.window!;
         var title = PanelKit.Ribbon(window, Text("failTitle", "So close!"));
         panel.normalTopBg = title.GameObject.Parent;
-        var boss = Picture(window, "bossTopBg", HudArt.Get(HudArt.BossBanner), new Vector2(520, 200), new Vector2(0, 300));
+        var boss = PanelKit.Picture(window, "bossTopBg", HudArt.Get(HudArt.BossBanner), new Vector2(520, 200), new Vector2(0, 300));
         var bossTitle = PanelKit.Label(boss.GameObject, "title", Text("failTitle", "So close!"), new Vector2(420, 80), new Vector2(0, 6), PanelKit.TitleSize, Color.White);
         bossTitle.OutlineColor = Color.FromHex("#8a1f1a");
         bossTitle.OutlineWidth = 3f;
@@ -108,10 +108,10 @@ public static class ResultTemplates
 
     public static void BuildTenBallOffer(GameObject root)
     {
-        var panel = Dialog<Zorbel_residueTenPanel>(root, new Vector2(600, 620), new Vector2(0, 20));
+        var panel = PanelKit.Dialog<Zorbel_residueTenPanel>(root, new Vector2(600, 620), new Vector2(0, 20));
         var window = panel.window!;
         PanelKit.Ribbon(window, Text("fewBallsTitle", "Running Low!"));
-        var icon = Picture(window, "icon", ResultArt.Get(ResultArt.TenBalls), new Vector2(220, 200), new Vector2(0, 100));
+        var icon = PanelKit.Picture(window, "icon", ResultArt.Get(ResultArt.TenBalls), new Vector2(220, 200), new Vector2(0, 100));
         panel.icon = icon;
         var badge = PanelKit.Label(window, "plusTen", "+10", new Vector2(140, 70), new Vector2(120, 20), 52, Color.White);
         badge.OutlineColor = PanelPalette.OrangeOutline;
@@ -125,30 +125,17 @@ public static class ResultTemplates
 
     public static void BuildGiftBox(GameObject root)
     {
-        var panel = Dialog<Zorbel_giftBoxPlaceholderPanel>(root, new Vector2(540, 520), new Vector2(0, 20));
+        var panel = PanelKit.Dialog<Zorbel_giftBoxPlaceholderPanel>(root, new Vector2(540, 520), new Vector2(0, 20));
         var window = panel.window!;
         PanelKit.Ribbon(window, Text("giftBoxTitle", "Gift Box"));
-        var box = Picture(window, "box", ResultArt.Get(ResultArt.GiftBox), new Vector2(220, 220), new Vector2(0, 50));
+        var box = PanelKit.Picture(window, "box", ResultArt.Get(ResultArt.GiftBox), new Vector2(220, 220), new Vector2(0, 50));
         panel.buttons.Add(PanelKit.PrimaryButton(window, Zorbel_giftBoxPlaceholderPanel.OkButton, Text("gotIt", "Got it!"), new Vector2(0, -160)));
-    }
-
-    /// <summary>The dim veil and the cream window every result panel pops in with.</summary>
-    private static T Dialog<T>(GameObject root, Vector2 size, Vector2 position) where T : TamselSDK_BasePanel, new()
-    {
-        var panel = PanelKit.Root<T>(root);
-        panel.bg = PanelKit.Backdrop(root);
-        panel.bgOpacity = 170;
-        panel.window = PanelKit.Window(root, size, position);
-        panel.popType = TamselSDK_PopType.Scale;
-        panel.showTime = 0.25f;
-        panel.closeTime = 0.2f;
-        return panel;
     }
 
     /// <summary>The shade that drains over a video button while it cools down after a failed video.</summary>
     private static Zorbel_videoCooldown Cooldown(Button button, float width)
     {
-        var shade = Picture(button.GameObject, "btnShader", ResultArt.Get(ResultArt.CooldownShade), new Vector2(width, ButtonPainter.Height), Vector2.Zero);
+        var shade = PanelKit.Picture(button.GameObject, "btnShader", ResultArt.Get(ResultArt.CooldownShade), new Vector2(width, ButtonPainter.Height), Vector2.Zero);
         shade.Type = ImageType.Filled;
         shade.FillMethod = FillMethod.Horizontal;
         shade.FillOrigin = 0;
@@ -160,14 +147,6 @@ public static class ResultTemplates
         return cooldown;
     }
 
-    internal static Image Picture(GameObject parent, string name, Sprite? sprite, Vector2 size, Vector2 position, bool sliced = false)
-    {
-        var image = Node(parent, name, size, position).AddComponent<Image>();
-        image.Sprite = sprite;
-        if (sliced) image.Type = ImageType.Sliced;
-        return image;
-    }
-
     internal static GameObject Node(GameObject parent, string name, Vector2 size, Vector2 position)
     {
         var go = new GameObject(name, parent);
@@ -175,9 +154,5 @@ public static class ResultTemplates
         return go;
     }
 
-    internal static string Text(string key, string english)
-    {
-        var text = Zorbel_i18nMgr.getString(key);
-        return text.Length > 0 ? text : english;
-    }
+    internal static string Text(string key, string english) => Zorbel_i18nMgr.getStringOr(key, english);
 }

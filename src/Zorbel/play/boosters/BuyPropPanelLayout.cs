@@ -19,23 +19,17 @@ public static class BuyPropPanelLayout
 
     public static void Build(GameObject root)
     {
-        var panel = PanelKit.Root<Zorbel_buyPropPanel>(root);
-        panel.bg = PanelKit.Backdrop(root);
-        panel.bgOpacity = 170;
-        var window = PanelKit.Window(root, WindowSize, new Vector2(0, 30));
-        panel.window = window;
-        panel.popType = TamselSDK_PopType.Scale;
-        panel.showTime = 0.25f;
-        panel.closeTime = 0.2f;
-        PanelKit.Ribbon(window, textOr("buyPropTitle", "Get a Booster"));
+        var panel = PanelKit.Dialog<Zorbel_buyPropPanel>(root, WindowSize, new Vector2(0, 30));
+        var window = panel.window!;
+        PanelKit.Ribbon(window, Zorbel_i18nMgr.getStringOr("buyPropTitle", "Get a Booster"));
         panel.btn_close = PanelKit.CloseButton(window, "close");
 
         BuildBalance(window, panel);
 
-        var halo = Picture(window, "halo", BoosterArt.Get(BoosterArt.Halo), new Vector2(300, 300), new Vector2(0, 170));
+        var halo = PanelKit.Picture(window, "halo", BoosterArt.Get(BoosterArt.Halo), new Vector2(300, 300), new Vector2(0, 170));
         halo.RaycastTarget = false;
         halo.Color = Color.White.WithAlpha(0.6f);
-        panel.img_icon = Picture(window, "img_icon", null, new Vector2(180, 180), new Vector2(0, 170));
+        panel.img_icon = PanelKit.Picture(window, "img_icon", null, new Vector2(180, 180), new Vector2(0, 170));
         panel.img_icon.RaycastTarget = false;
 
         panel.img_name = PanelKit.Label(window, "img_name", "", new Vector2(520, 64), new Vector2(0, 40), 46, PanelPalette.Plum);
@@ -45,7 +39,7 @@ public static class BuyPropPanelLayout
         var gold = new GameObject("goldObj", window);
         gold.AddRect(300, 56).AnchoredPosition = new Vector2(0, -100);
         panel.goldObj = gold.AddComponent<CanvasGroup>();
-        PanelKit.Label(gold, "caption", textOr("buyPropPrice", "Price"), new Vector2(140, 56), new Vector2(-80, 0), 32, PanelPalette.Plum).Bold = false;
+        PanelKit.Label(gold, "caption", Zorbel_i18nMgr.getStringOr("buyPropPrice", "Price"), new Vector2(140, 56), new Vector2(-80, 0), 32, PanelPalette.Plum).Bold = false;
         Coin(gold, new Vector2(14, 0), 44);
         panel.lab_gold = PanelKit.Label(gold, "lab_gold", "", new Vector2(120, 56), new Vector2(90, 0), 38, PanelPalette.Plum);
 
@@ -55,8 +49,8 @@ public static class BuyPropPanelLayout
         panel.lab_gold2 = sure.Find("label")!.GetComponent<Text>();
         panel.lab_gold2!.Rect!.AnchoredPosition = new Vector2(30, 8);
 
-        panel.btn_video = PanelKit.VideoButton(window, "video", textOr("watchVideoFree", "Watch a video"), new Vector2(0, -300), 420);
-        var overlay = Picture(panel.btn_video.GameObject, "btnShader", BoosterArt.Get(BoosterArt.Cooldown), new Vector2(420, ButtonPainter.Height), Vector2.Zero);
+        panel.btn_video = PanelKit.VideoButton(window, "video", Zorbel_i18nMgr.getStringOr("watchVideoFree", "Watch a video"), new Vector2(0, -300), 420);
+        var overlay = PanelKit.Picture(panel.btn_video.GameObject, "btnShader", BoosterArt.Get(BoosterArt.Cooldown), new Vector2(420, ButtonPainter.Height), Vector2.Zero);
         overlay.Type = ImageType.Filled;
         overlay.FillMethod = FillMethod.Radial360;
         overlay.RaycastTarget = true;
@@ -82,29 +76,14 @@ public static class BuyPropPanelLayout
         panel.btn_shop = button;
         Coin(plate.GameObject, new Vector2(-66, 0), 46);
         panel.lab_balance = PanelKit.Label(plate.GameObject, "lab_balance", "0", new Vector2(100, 50), new Vector2(0, 0), 32, PanelPalette.Plum);
-        var plus = Picture(plate.GameObject, "plus", BoosterArt.Get(BoosterArt.BuyBadge), new Vector2(44, 44), new Vector2(70, 0));
+        var plus = PanelKit.Picture(plate.GameObject, "plus", BoosterArt.Get(BoosterArt.BuyBadge), new Vector2(44, 44), new Vector2(70, 0));
         plus.RaycastTarget = false;
         PanelKit.Label(plus.GameObject, "label", "+", new Vector2(44, 44), new Vector2(0, 2), 34, Color.White);
     }
 
     private static void Coin(GameObject parent, Vector2 at, float size)
     {
-        var coin = Picture(parent, "coin", BoosterArt.Get(BoosterArt.Coin), new Vector2(size, size), at);
+        var coin = PanelKit.Picture(parent, "coin", BoosterArt.Get(BoosterArt.Coin), new Vector2(size, size), at);
         coin.RaycastTarget = false;
-    }
-
-    private static Image Picture(GameObject parent, string name, Sprite? sprite, Vector2 size, Vector2 at)
-    {
-        var go = new GameObject(name, parent);
-        go.AddRect(size.X, size.Y).AnchoredPosition = at;
-        var image = go.AddComponent<Image>();
-        image.Sprite = sprite;
-        return image;
-    }
-
-    private static string textOr(string key, string english)
-    {
-        var text = Zorbel_i18nMgr.getString(key);
-        return text.Length > 0 ? text : english;
     }
 }

@@ -1,16 +1,16 @@
-using System.Numerics;
+using Zorbel.Board;
 using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Effects;
 using Zorbel.Engine.Rendering;
-using Zorbel.Engine.Ui;
 
 namespace Zorbel.Play.Effects;
 
 /// <summary>
-/// The level effect templates, built in code once per runtime and copied per use: bomb particles,
-/// the bomb explosion, the fire burn, the shot trails, the launcher's hit and shot effects and the
-/// preview marker.
+/// The level effect templates copied per use. The explosion, the fire burn, the landing glow and the
+/// range marker are the board's registered templates, so the HUD's pools show the same effects;
+/// the bomb particles, the shot trails and the launcher's shot puff are built here in code once
+/// per runtime.
 /// </summary>
 public static class Zorbel_effectTemplates
 {
@@ -23,33 +23,35 @@ public static class Zorbel_effectTemplates
     public const string ShootBallShootEffectPre = "shootBallshootEffectPre";
     public const string RangeMarkerPre = "bombShowRangePre";
 
+    private static readonly HashSet<string> BoardTemplates = new(StringComparer.Ordinal) { BombEffectPre, FireBurnPre, ShootBallHitPre, RangeMarkerPre };
+
     private static readonly Dictionary<string, GameObject> Templates = new(StringComparer.Ordinal);
 
     static Zorbel_effectTemplates() => EngineStatics.Register(static () => Templates.Clear());
 
-    /// <summary>A copy of template <paramref name="name"/> under <paramref name="parent"/>, active.</summary>
-    public static GameObject Clone(string name, GameObject? parent)
+    /// <summary>A copy of template <paramref name="name"/> under <paramref name="parent"/>, active; none when the template is missing.</summary>
+    public static GameObject? Clone(string name, GameObject? parent)
     {
-        var copy = GameObject.Instantiate(Template(name), parent);
+        var template = Template(name);
+        if (template is null) return null;
+        var copy = GameObject.Instantiate(template, parent);
         copy.Name = name;
         copy.SetActive(true);
         return copy;
     }
 
-    public static GameObject Template(string name)
+    /// <summary>The template itself; a missing board template is logged by the art registry.</summary>
+    public static GameObject? Template(string name)
     {
+        if (BoardTemplates.Contains(name)) return Zorbel_ballImgsSkeManager.GetPre(name);
         if (Templates.TryGetValue(name, out var t) && !t.IsDestroyed) return t;
         t = GameObject.CreateTemplate(name);
         switch (name)
         {
             case BombParticalPre: BuildBombParticles(t); break;
-            case BombEffectPre: BuildBombEffect(t); break;
-            case FireBurnPre: BuildFireBurn(t); break;
             case TrailPre: BuildTrail(t); break;
             case FireTrailPre: BuildFireTrail(t); break;
-            case ShootBallHitPre: BuildHit(t); break;
             case ShootBallShootEffectPre: BuildShotPuff(t); break;
-            case RangeMarkerPre: BuildMarker(t); break;
             default: throw new ArgumentException("no effect template " + name, nameof(name));
         }
         Templates[name] = t;
@@ -86,23 +88,6 @@ public static class Zorbel_effectTemplates
     private static void BuildBombParticles(GameObject t) =>
         Burst(t, HudArt.Spark, 18, new FloatRange(260, 520), new FloatRange(0.35f, 0.6f), new FloatRange(10, 22), Color.White);
 
-    private static void BuildBombEffect(GameObject t)
-    {
-        t.AddRect(10, 10);
-        var effect = t.AddComponent<Zorbel_bombEffect>();
-        effect.ring = Picture(t, "ring", HudArt.ShockRing, 300, new Color(1f, 0.85f, 0.55f, 1f));
-        effect.flash = Picture(t, "flash", HudArt.BlastFlash, 260, Color.White);
-        var sparks = new GameObject("sparks", t);
-        effect.sparks = Burst(sparks, HudArt.Spark, 24, new FloatRange(300, 640), new FloatRange(0.3f, 0.6f), new FloatRange(12, 26), new ColorRange(Color.FromHex("#fff3b0"), Color.FromHex("#ff9a3c")));
-        t.LocalScale = Vector3.Zero;
-    }
-
-    private static void BuildFireBurn(GameObject t)
-    {
-        var p = Burst(t, HudArt.Ember, 14, new FloatRange(40, 140), new FloatRange(0.5f, 1.1f), new FloatRange(12, 26), new ColorRange(Color.FromHex("#ffd36a"), Color.FromHex("#ff5a1f")));
-        p.Gravity = -120;
-    }
-
     private static void BuildTrail(GameObject t)
     {
         t.AddRect(10, 10);
@@ -137,32 +122,9 @@ public static class Zorbel_effectTemplates
         p.MaxParticles = 64;
     }
 
-    private static void BuildHit(GameObject t)
-    {
-        t.AddRect(10, 10);
-        Picture(t, "ring", HudArt.ShockRing, 120, Color.White.WithAlpha(0f));
-        t.SetActive(false);
-    }
-
     private static void BuildShotPuff(GameObject t)
     {
         Burst(t, HudArt.Glow, 8, new FloatRange(60, 160), new FloatRange(0.2f, 0.35f), new FloatRange(18, 30), Color.White.WithAlpha(0.8f));
         t.SetActive(false);
     }
-
-    private static void BuildMarker(GameObject t) => BoardEffectTemplates.BuildRangeMarker(t);
-
-    private static Image Picture(GameObject parent, string name, string sprite, float size, Color colour)
-    {
-        var go = new GameObject(name, parent);
-        go.AddRect(size, size);
-        var img = go.AddComponent<Image>();
-        img.Sprite = HudArt.Get(sprite);
-        img.Color = colour;
-        img.RaycastTarget = false;
-        img.Material = Additive;
-        return img;
-    }
-
-    private static readonly Material Additive = new("UI/Additive") { Blend = BlendMode.Additive };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Effects;
 using Zorbel.Framework;
@@ -27,6 +28,7 @@ public partial class Zorbel_gameUIManager
             break;
         }
         go ??= Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.BombParticalPre, pa);
+        if (go is null) return null;
         go.Name = Using;
         go.SetActive(true);
         var scale = Zorbel_GlobalValue.ballScal;
@@ -55,7 +57,7 @@ public partial class Zorbel_gameUIManager
             effect = e;
             break;
         }
-        effect ??= Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.BombEffectPre, pa).GetComponent<Zorbel_bombEffect>();
+        effect ??= Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.BombEffectPre, pa)?.GetComponent<Zorbel_bombEffect>();
         if (effect is null) return null;
         effect.GameObject.SetActive(true);
         effect.GameObject.Position = pos;
@@ -78,6 +80,7 @@ public partial class Zorbel_gameUIManager
         if (go is null)
         {
             go = Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.FireBurnPre, pa);
+            if (go is null) return null;
             go.LocalScale = Vector3.One;
         }
         go.Name = Using;

@@ -132,6 +132,7 @@ public partial class Zorbel_gameUIManager
         for (var i = 0; i < cells.Count; i++)
         {
             var go = i < pa.ChildCount ? pa.GetChild(i) : Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.RangeMarkerPre, pa);
+            if (go is null) return;
             go.SetActive(true);
             go.GetComponent<Zorbel_bombShowRangeItem>()?.init(2, cells[i], 0, false);
         }

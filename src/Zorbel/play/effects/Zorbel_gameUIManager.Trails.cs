@@ -28,6 +28,7 @@ public partial class Zorbel_gameUIManager
             break;
         }
         go ??= Zorbel_effectTemplates.Clone(wantParticles ? Zorbel_effectTemplates.FireTrailPre : Zorbel_effectTemplates.TrailPre, pa);
+        if (go is null) return null;
         go.SetActive(true);
         if (type == 0 && go.GetComponent<TrailRenderer>() is { } coloured)
         {
@@ -51,13 +52,12 @@ public partial class Zorbel_gameUIManager
     }
 
     /// <summary>The hit and shot effects for a new launcher ball; the shot effect is dropped at the next level.</summary>
-    public (GameObject hit, GameObject shoot) cloneShootThing()
+    public (GameObject? hit, GameObject? shoot) cloneShootThing()
     {
-        // The landing glow is the board's rig (it plays "liang" as the shot settles); the plain ring stands in without it.
-        var hit = Board.Zorbel_ballImgsSkeManager.GetPreAndClone(Zorbel_effectTemplates.ShootBallHitPre)
-            ?? Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.ShootBallHitPre, null);
+        // The landing glow is the board's rig (it plays "liang" as the shot settles).
+        var hit = Board.Zorbel_ballImgsSkeManager.GetPreAndClone(Zorbel_effectTemplates.ShootBallHitPre);
         var shoot = Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.ShootBallShootEffectPre, null);
-        shootBallshootEffectArr.Add(shoot);
+        if (shoot is not null) shootBallshootEffectArr.Add(shoot);
         return (hit, shoot);
     }
 }

@@ -1,4 +1,5 @@
 using Zorbel.Engine.Audio;
+using Zorbel.SoundRender;
 
 namespace Zorbel.Tests.Content.Audio;
 
@@ -42,7 +43,7 @@ internal static class AudioAnalysis
             double sum = 0;
             for (var f = w * window; f < (w + 1) * window; f++)
             {
-                var v = Mono(clip, f);
+                var v = Spectrum.Mono(clip, f);
                 sum += v * v;
             }
             result[w] = Math.Sqrt(sum / window);
@@ -94,7 +95,7 @@ internal static class AudioAnalysis
     /// <summary>Centre of mass (Hz) of the clip's average power spectrum.</summary>
     public static double SpectralCentroid(AudioClip clip)
     {
-        var spectrum = AverageSpectrum(clip, 2048);
+        var spectrum = Spectrum.Average(clip, 2048);
         double weighted = 0, total = 0;
         for (var k = 1; k < spectrum.Length; k++)
         {
@@ -108,7 +109,7 @@ internal static class AudioAnalysis
     /// <summary>Share of the spectral energy below <paramref name="hz"/>.</summary>
     public static double EnergyBelow(AudioClip clip, double hz)
     {
-        var spectrum = AverageSpectrum(clip, 2048);
+        var spectrum = Spectrum.Average(clip, 2048);
         double below = 0, total = 0;
         for (var k = 1; k < spectrum.Length; k++)
         {
@@ -117,68 +118,5 @@ internal static class AudioAnalysis
             if (k * clip.SampleRate / 2048.0 < hz) below += e;
         }
         return below / total;
-    }
-
-    private static double[] AverageSpectrum(AudioClip clip, int size)
-    {
-        var frames = clip.Samples.Length / clip.Channels;
-        var spectrum = new double[size / 2];
-        var re = new double[size];
-        var im = new double[size];
-        var hop = Math.Max(size / 2, frames / 200);
-        for (var start = 0; start + size <= frames; start += hop)
-        {
-            for (var n = 0; n < size; n++)
-            {
-                re[n] = Mono(clip, start + n) * (0.5 - 0.5 * Math.Cos(2 * Math.PI * n / size));
-                im[n] = 0;
-            }
-            Fft(re, im);
-            for (var k = 0; k < spectrum.Length; k++) spectrum[k] += Math.Sqrt(re[k] * re[k] + im[k] * im[k]);
-        }
-        return spectrum;
-    }
-
-    private static double Mono(AudioClip clip, int frame)
-    {
-        double v = 0;
-        for (var c = 0; c < clip.Channels; c++) v += clip.Samples[frame * clip.Channels + c];
-        return v / clip.Channels;
-    }
-
-    private static void Fft(double[] re, double[] im)
-    {
-        var n = re.Length;
-        for (int i = 1, j = 0; i < n; i++)
-        {
-            var bit = n >> 1;
-            for (; (j & bit) != 0; bit >>= 1) j ^= bit;
-            j ^= bit;
-            if (i < j)
-            {
-                (re[i], re[j]) = (re[j], re[i]);
-                (im[i], im[j]) = (im[j], im[i]);
-            }
-        }
-        for (var length = 2; length <= n; length <<= 1)
-        {
-            var angle = -2 * Math.PI / length;
-            for (var i = 0; i < n; i += length)
-            {
-                for (var k = 0; k < length / 2; k++)
-                {
-                    var wr = Math.Cos(angle * k);
-                    var wi = Math.Sin(angle * k);
-                    var a = i + k;
-                    var b = a + length / 2;
-                    var xr = re[b] * wr - im[b] * wi;
-                    var xi = re[b] * wi + im[b] * wr;
-                    re[b] = re[a] - xr;
-                    im[b] = im[a] - xi;
-                    re[a] += xr;
-                    im[a] += xi;
-                }
-            }
-        }
     }
 }

@@ -1,0 +1,26 @@
+using Zorbel.Framework;
+
+namespace Zorbel.Play;
+
+/// <summary>
+/// A level panel that one button dismisses: the close sound plays once however often it is pressed,
+/// and the level's particles come back once no panel is left open.
+/// </summary>
+public abstract class Zorbel_dismissPanel : TamselSDK_BasePanel
+{
+    private bool _closing;
+
+    protected void dismiss()
+    {
+        if (_closing) return;
+        _closing = true;
+        TamselSDK_AudioMgr.GetInstance().PlayAudio("close");
+        TamselSDK_UIManager.GetInstance().HidePanel(panelKey);
+    }
+
+    public override void onClose()
+    {
+        base.onClose();
+        Zorbel.Board.Zorbel_Func.ShowGameEffect();
+    }
+}
