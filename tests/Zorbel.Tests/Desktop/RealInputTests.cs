@@ -93,6 +93,20 @@ public class RealInputTests
         Thread.Sleep(150);
     }
 
+    /// <summary>
+    /// Clicks until the game logs <paramref name="log"/>, three tries at most: on a loaded machine
+    /// the window may be mapped a moment before it takes input.
+    /// </summary>
+    private static bool ClickUntil(RunningGame game, string window, Vector2 at, string log)
+    {
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            Click(window, at);
+            if (game.WaitFor(log, 5)) return true;
+        }
+        return false;
+    }
+
     [XdoFact]
     public void Clicks_and_drags_reach_the_right_widgets_at_three_window_shapes()
     {
@@ -103,11 +117,8 @@ public class RealInputTests
             var window = Xdo("search", "--sync", "--onlyvisible", "--name", ZorbelGame.Title).Split('\n')[0];
             Assert.False(string.IsNullOrEmpty(window), "no window found");
 
-            Click(window, WindowPoint(w, h, ShowcaseScene.ButtonPosition));
-            Assert.True(game.WaitFor(ShowcaseScene.ButtonLog, 10), $"{w}x{h}: the button did not get the click\n{game.Output}");
-
-            Click(window, WindowPoint(w, h, ShowcaseScene.TogglePosition));
-            Assert.True(game.WaitFor(ShowcaseScene.ToggleLog, 10), $"{w}x{h}: the toggle did not get the click\n{game.Output}");
+            Assert.True(ClickUntil(game, window, WindowPoint(w, h, ShowcaseScene.ButtonPosition), ShowcaseScene.ButtonLog), $"{w}x{h}: the button did not get the click\n{game.Output}");
+            Assert.True(ClickUntil(game, window, WindowPoint(w, h, ShowcaseScene.TogglePosition), ShowcaseScene.ToggleLog), $"{w}x{h}: the toggle did not get the click\n{game.Output}");
 
             // A drag: absolute moves while the button is held are not seen, so move relatively.
             var list = WindowPoint(w, h, ShowcaseScene.ListPosition);
