@@ -37,7 +37,7 @@ public partial class Zorbel_ballItem
         HideDecoration(bomb_hm, effects);
         if (bomb_hm is not null && bomb_hm.ChildCount > 0) bomb_hm.GetChild(0).SetActive(false);
         Hooks.playSound("bombbubble");
-        effects?.showBombEffect(GameObject.LocalPosition);
+        effects?.showBombEffect(GameObject.Position);
         TamselSDKTimer.Once(0.4f, () =>
         {
             var group = getCanvasGroup();

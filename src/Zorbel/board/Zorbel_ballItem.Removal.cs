@@ -156,7 +156,7 @@ public partial class Zorbel_ballItem
             setGiftFunc();
             Hooks.showScore(score);
             Hooks.playSound("clearbubble");
-            Zorbel_boardEffects.Get()?.showBeFire(GameObject.LocalPosition);
+            Zorbel_boardEffects.Get()?.showBeFire(GameObject.Position);
             DestroyCoverArt();
             GameObject.Destroy(GameObject);
         }, GameObject);

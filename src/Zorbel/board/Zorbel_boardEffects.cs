@@ -14,7 +14,9 @@ namespace Zorbel.Board;
 /// The board's pooled effect layers that the ball views use: the cover-art layer (<see cref="imgPa"/>),
 /// the removal bursts, bomb explosions and fire burns, the fall layer (<see cref="dropPa"/>) and
 /// the list of particle looks dimmed while a panel is open. Each pool reuses its free children.
-/// The HUD hosts these layers in the finished game scene; the board finds them here.
+/// The game scene hands its own layers and the HUD's dimmed list over (<see cref="Adopt"/>), so
+/// the HUD's fades, clean-ups and dimming reach what the ball views put there; elsewhere (the
+/// gallery, bare boards) the layers are made here.
 /// </summary>
 public class Zorbel_boardEffects : Component
 {
@@ -30,11 +32,14 @@ public class Zorbel_boardEffects : Component
     public GameObject? flashPa;
 
     /// <summary>Particle looks of balls (flame, fuse) that dim while a panel is open.</summary>
-    public readonly List<ParticleSystem> gameEffects = new();
+    public List<ParticleSystem> gameEffects { get; private set; } = new();
 
     public const string Using = "using";
     public const string UseOver = "useOver";
     public const string NoUse = "noUse";
+
+    public const string BombEffectPre = "bombEffectPre";
+    public const string FireBurnPre = "huoqiu_xiaochuPre";
 
     static Zorbel_boardEffects() => EngineStatics.Register(static () => instance = null);
 
@@ -58,13 +63,27 @@ public class Zorbel_boardEffects : Component
     public static Zorbel_boardEffects Create(GameObject board, GameObject fallParent, GameObject? flashLayer = null)
     {
         var host = new GameObject("boardEffects", board);
+        return Adopt(host, new GameObject("imgPa", host), new GameObject("bombEffectPa", host), new GameObject("huoqiu_xiaochuPa", host),
+            new GameObject("dropPa", fallParent), flashLayer ?? new GameObject("flashPa", host), null);
+    }
+
+    /// <summary>
+    /// Puts the pools on layers that already exist (the game scene's): cover art in
+    /// <paramref name="imgPa"/> with the removal bursts beside it, explosions and burns in theirs,
+    /// falls in <paramref name="dropPa"/>; ball particles join <paramref name="dimmed"/> when given.
+    /// </summary>
+    public static Zorbel_boardEffects Adopt(GameObject host, GameObject imgPa, GameObject bombEffectPa, GameObject huoqiu_xiaochuPa,
+        GameObject dropPa, GameObject flashPa, List<ParticleSystem>? dimmed)
+    {
         var effects = host.AddComponent<Zorbel_boardEffects>();
-        effects.imgPa = new GameObject("imgPa", host);
-        effects.flashPa = flashLayer ?? new GameObject("flashPa", host);
-        effects.huoqiu_xiaochuPa = new GameObject("huoqiu_xiaochuPa", host);
-        effects.eleminetEffectPa = new GameObject("eleminetEffectPa", host);
-        effects.bombEffectPa = new GameObject("bombEffectPa", host);
-        effects.dropPa = new GameObject("dropPa", fallParent);
+        effects.imgPa = imgPa;
+        effects.flashPa = flashPa;
+        effects.huoqiu_xiaochuPa = huoqiu_xiaochuPa;
+        effects.eleminetEffectPa = new GameObject("eleminetEffectPa", imgPa.Parent);
+        effects.eleminetEffectPa.SiblingIndex = imgPa.SiblingIndex + 1;
+        effects.bombEffectPa = bombEffectPa;
+        effects.dropPa = dropPa;
+        if (dimmed is not null) effects.gameEffects = dimmed;
         instance = effects;
         return effects;
     }
@@ -100,10 +119,10 @@ public class Zorbel_boardEffects : Component
         }
     }
 
-    /// <summary>A bomb's explosion at <paramref name="pos"/>: a free explosion object, or a new one.</summary>
-    public void showBombEffect(Vector3 pos)
+    /// <summary>A bomb's explosion at the world point <paramref name="pos"/>: a free explosion object, or a new one.</summary>
+    public Zorbel_bombEffect? showBombEffect(Vector3 pos)
     {
-        if (bombEffectPa is null) return;
+        if (bombEffectPa is null) return null;
         Zorbel_bombEffect? free = null;
         for (var i = 0; i < bombEffectPa.ChildCount; i++)
         {
@@ -116,31 +135,37 @@ public class Zorbel_boardEffects : Component
         }
         if (free is null)
         {
-            var template = Zorbel_ballImgsSkeManager.GetPre("bombEffectPre");
-            if (template is null) return;
-            free = GameObject.Instantiate(template, bombEffectPa).GetComponent<Zorbel_bombEffect>();
-            if (free is null) return;
+            var template = Zorbel_ballImgsSkeManager.GetPre(BombEffectPre);
+            if (template is null) return null;
+            var copy = GameObject.Instantiate(template, bombEffectPa);
+            copy.Name = BombEffectPre;
+            free = copy.GetComponent<Zorbel_bombEffect>();
+            if (free is null) return null;
         }
-        free.GameObject.LocalPosition = pos;
+        free.GameObject.SetActive(true);
+        free.GameObject.Position = pos;
         free.playSke("animation");
+        return free;
     }
 
-    /// <summary>The fire ball's burn at <paramref name="pos"/>: embers that play for 2 s.</summary>
-    public void showBeFire(Vector3 pos)
+    /// <summary>The fire ball's burn at the world point <paramref name="pos"/>: embers that play for 2 s.</summary>
+    public GameObject? showBeFire(Vector3 pos)
     {
-        if (huoqiu_xiaochuPa is null) return;
+        if (huoqiu_xiaochuPa is null) return null;
         var burn = FirstNamed(huoqiu_xiaochuPa, NoUse);
         if (burn is null)
         {
-            var template = Zorbel_ballImgsSkeManager.GetPre("huoqiu_xiaochuPre");
-            if (template is null) return;
+            var template = Zorbel_ballImgsSkeManager.GetPre(FireBurnPre);
+            if (template is null) return null;
             burn = GameObject.Instantiate(template, huoqiu_xiaochuPa);
             burn.LocalScale = Vector3.One;
         }
         burn.Name = Using;
-        burn.LocalPosition = pos;
+        burn.SetActive(true);
+        burn.Position = pos;
         burn.GetComponent<ParticleSystem>()?.Play();
         TamselSDKTimer.Once(2f, () => burn.Name = NoUse, GameObject);
+        return burn;
     }
 
     /// <summary>A free cover-art node of the kind asked for (an inactive child of <see cref="imgPa"/>), or a new one, active.</summary>

@@ -18,7 +18,7 @@ public class EffectPoolTests
         Assert.NotSame(first, second);
         Assert.True(first.isDoing && second.isDoing);
         scene.Host.Step();
-        var drawn = scene.Host.RenderList.FindBySourceName(Zorbel_effectTemplates.BombEffectPre);
+        var drawn = scene.Host.RenderList.FindBySourceName(Zorbel_boardEffects.BombEffectPre);
         Assert.Contains(drawn, c => c.Source == first.ske);
         Assert.Contains(drawn, c => c.Source == second.ske);
 

@@ -52,8 +52,8 @@ internal sealed class GalleryLoop : Component
         }
         b.Effects.showEleminetEffect(b.BurstAt, "#f92303", null, false);
         b.Effects.showEleminetEffect(b.BurstAt + new System.Numerics.Vector3(90, 0, 0), "#1a61f4", null, false);
-        b.Effects.showBombEffect(b.ExplosionAt);
-        b.Effects.showBeFire(b.FireAt);
+        b.Effects.showBombEffect(OnBoard(b, b.ExplosionAt));
+        b.Effects.showBeFire(OnBoard(b, b.FireAt));
         foreach (var view in b.Bumped)
         {
             if (!view.IsDestroyed) view.addOutsideForce(view.GameObject.LocalPosition + new System.Numerics.Vector3(-30, 30, 0), 8, 0.05f);
@@ -61,5 +61,13 @@ internal sealed class GalleryLoop : Component
         // A removal and a fall through the real view code.
         b.View("2", b.RemovalAt.X, b.RemovalAt.Y)?.doEliminateBall(false, 0, "#fded00", 0.25f, null, null, false, true);
         b.View("6&53", b.FallAt.X, b.FallAt.Y)?.doDrop(0.2f, 0);
+    }
+
+    /// <summary>The world point of a spot given in the gallery board's space.</summary>
+    private static System.Numerics.Vector3 OnBoard(GalleryBoard b, System.Numerics.Vector3 local)
+    {
+        var board = b.Effects.GameObject.Parent!;
+        var world = board.TransformPoint(new System.Numerics.Vector2(local.X, local.Y));
+        return new System.Numerics.Vector3(world.X, world.Y, 0);
     }
 }

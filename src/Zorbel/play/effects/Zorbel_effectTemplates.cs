@@ -15,15 +15,13 @@ namespace Zorbel.Play.Effects;
 public static class Zorbel_effectTemplates
 {
     public const string BombParticalPre = "bombParticalPre";
-    public const string BombEffectPre = "bombEffectPre";
-    public const string FireBurnPre = "huoqiu_xiaochuPre";
     public const string TrailPre = "tuoweiPre";
     public const string FireTrailPre = "huoqiu_tuoweiPre";
     public const string ShootBallHitPre = "shootBallhitSkePre";
     public const string ShootBallShootEffectPre = "shootBallshootEffectPre";
     public const string RangeMarkerPre = "bombShowRangePre";
 
-    private static readonly HashSet<string> BoardTemplates = new(StringComparer.Ordinal) { BombEffectPre, FireBurnPre, ShootBallHitPre, RangeMarkerPre };
+    private static readonly HashSet<string> BoardTemplates = new(StringComparer.Ordinal) { ShootBallHitPre, RangeMarkerPre };
 
     private static readonly Dictionary<string, GameObject> Templates = new(StringComparer.Ordinal);
 

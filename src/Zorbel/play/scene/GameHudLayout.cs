@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbel.Board;
 using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Effects;
@@ -83,6 +84,9 @@ public static class GameHudLayout
         hud.bombEffectPa = Layer("bombEffectPa", game, ref over);
         hud.bombParticalPa = Layer("bombParticalPa", game, ref over);
         hud.flyItemPa = Layer("flyItemPa", game, ref over);
+        // The ball views pool their cover art, explosions, burns and falls on these same layers.
+        Zorbel_boardEffects.Adopt(new GameObject("boardEffects", board), hud.imgPa, hud.bombEffectPa, hud.huoqiu_xiaochuPa,
+            controller.dropPa!, controller.shouldMoveObj2 ?? board, hud.gameEffects);
     }
 
     private static GameObject Layer(string name, GameObject parent, ref int index)
