@@ -38,22 +38,16 @@ public sealed class SkeletalAnimation
         }
     }
 
-    public TransformTimeline Bone(string bone, TransformProperty property)
-    {
-        var index = _data.RequireBone(bone).Index;
-        foreach (var t in _timelines)
-            if (t is TransformTimeline tt && tt.Target == TransformTarget.Bone && tt.Index == index && tt.Property == property) return tt;
-        var created = new TransformTimeline(TransformTarget.Bone, index, property);
-        _timelines.Add(created);
-        return created;
-    }
+    public TransformTimeline Bone(string bone, TransformProperty property) => Transform(TransformTarget.Bone, _data.RequireBone(bone).Index, property);
 
-    public TransformTimeline Slot(string slot, TransformProperty property)
+    public TransformTimeline Slot(string slot, TransformProperty property) => Transform(TransformTarget.Slot, _data.RequireSlot(slot).Index, property);
+
+    /// <summary>The timeline of one property of one bone or slot, made on first use.</summary>
+    private TransformTimeline Transform(TransformTarget target, int index, TransformProperty property)
     {
-        var index = _data.RequireSlot(slot).Index;
         foreach (var t in _timelines)
-            if (t is TransformTimeline tt && tt.Target == TransformTarget.Slot && tt.Index == index && tt.Property == property) return tt;
-        var created = new TransformTimeline(TransformTarget.Slot, index, property);
+            if (t is TransformTimeline tt && tt.Target == target && tt.Index == index && tt.Property == property) return tt;
+        var created = new TransformTimeline(target, index, property);
         _timelines.Add(created);
         return created;
     }
