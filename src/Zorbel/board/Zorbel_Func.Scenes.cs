@@ -18,8 +18,7 @@ public static partial class Zorbel_Func
         if (scenes is null) return;
         if (!scenes.IsRegistered(sceneName))
         {
-            var stored = TamselSDK_StorageMgr.GetInstance().GetString(Zorbel_GameManager.TempLvKey, "1");
-            Zorbel_GlobalValue.goLV = int.TryParse(stored, out var lv) && lv > 0 ? lv : 1;
+            Zorbel_GlobalValue.goLV = Zorbel_GameManager.storedTempLV();
             sceneName = Zorbel_SceneValue.game;
         }
         TamselSDK_ScenesMgr.GetInstance().LoadScene(sceneName);

@@ -122,11 +122,13 @@ public partial class Zorbel_GameManager
         hooks.openFailShowPanel();
     }
 
-    /// <summary>The stored "tempLV" (1 when absent or unreadable).</summary>
+    /// <summary>The stored "tempLV" (1 when absent, unreadable or below 1). Asked first, so a first boot leaves the store untouched (a read writes its default).</summary>
     public static int storedTempLV()
     {
-        var text = TamselSDK_StorageMgr.GetInstance().GetString(TempLvKey, "1");
-        return int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var lv) ? lv : 1;
+        var storage = TamselSDK_StorageMgr.GetInstance();
+        if (!storage.JudgeHasKey(TempLvKey)) return 1;
+        var text = storage.GetString(TempLvKey, "1");
+        return int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var lv) && lv > 0 ? lv : 1;
     }
 
     /// <summary>0.7 s later the next level starts; after the last level the player is told so and goes home.</summary>

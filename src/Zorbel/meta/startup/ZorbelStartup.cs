@@ -130,10 +130,7 @@ public static class ZorbelStartup
         var scaler = TamselSDK_CanvasDontDestory.GetInstance().GetCanvas().GetComponent<Zorbel.Engine.Ui.CanvasScaler>();
         var screen = runtime.Screen;
         if (scaler is not null && screen.Height > 0 && screen.Width > 0) Zorbel_GlobalValue.canvasHei = screen.Height / scaler.ComputeScaleFactor(screen);
-        // Asked first, so a first boot leaves the store untouched (a read writes its default).
-        var storage = TamselSDK_StorageMgr.GetInstance();
-        var stored = storage.JudgeHasKey("tempLV") ? storage.GetString("tempLV", "1") : "1";
-        Zorbel_GlobalValue.goLV = int.TryParse(stored, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var lv) && lv > 0 ? lv : 1;
+        Zorbel_GlobalValue.goLV = Zorbel.Play.Zorbel_GameManager.storedTempLV();
     }
 
     /// <summary>Every scene of the game, registered by name and built in code.</summary>
