@@ -31,6 +31,7 @@ public sealed class ZorbelGame : Game
     private readonly MouseFeeder _mouse = new();
     private readonly KeyboardFeeder _keyboard = new();
     private Runtime? _runtime;
+    private ManualClock? _fixedClock;
     private RenderListRenderer? _renderer;
     private DesktopFonts? _fonts;
     private MonoGameAudioBackend? _audio;
@@ -84,7 +85,8 @@ public sealed class ZorbelGame : Game
         _audio = new MonoGameAudioBackend();
 
         _box = Letterbox.Fit(WindowSize().Width, WindowSize().Height);
-        _runtime = new Runtime(new StopwatchClock(), new RuntimeServices
+        _fixedClock = _options.FixedClock ? new ManualClock() : null;
+        _runtime = new Runtime(_fixedClock ?? (IFrameClock)new StopwatchClock(), new RuntimeServices
         {
             Random = _options.Seed is { } seed ? new SeededRandom(seed) : null,
             ScreenWidth = _box.Width,
@@ -124,6 +126,7 @@ public sealed class ZorbelGame : Game
         FollowWindowSize();
         FeedInput(runtime);
         ApplyFrameRate();
+        _fixedClock?.Advance(1.0 / _appliedFrameRate);
         runtime.RunFrame();
         _audio?.Tick();
         _vibration.Tick();
