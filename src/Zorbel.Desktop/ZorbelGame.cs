@@ -36,6 +36,8 @@ public sealed class ZorbelGame : Game
     private DesktopFonts? _fonts;
     private MonoGameAudioBackend? _audio;
     private readonly GamepadVibration _vibration = new();
+    private readonly FramePacer _pacer = new();
+    private FrameGate? _gate;
     private Letterbox _box;
     private int _frames;
     private int _appliedFrameRate;
@@ -55,7 +57,9 @@ public sealed class ZorbelGame : Game
         };
         Content.RootDirectory = AppContext.BaseDirectory;
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        // The loop paces itself by sleeping (FramePacer); the library's fixed step would spin.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
         Window.Title = Title;
     }
@@ -82,6 +86,7 @@ public sealed class ZorbelGame : Game
         _fonts = LoadFonts();
         if (_fonts is not null) Fonts.Backend = _fonts;
         _renderer = new RenderListRenderer(GraphicsDevice, _fonts);
+        _gate = new FrameGate();
         _audio = new MonoGameAudioBackend();
 
         _box = Letterbox.Fit(WindowSize().Width, WindowSize().Height);
@@ -191,7 +196,27 @@ public sealed class ZorbelGame : Game
         rate = Math.Clamp(rate, 10, 240);
         if (rate == _appliedFrameRate) return;
         _appliedFrameRate = rate;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+        _pacer.PeriodSeconds = 1.0 / rate;
+    }
+
+    /// <summary>A frame that would show what the window already shows is neither drawn nor presented.</summary>
+    protected override bool BeginDraw()
+    {
+        var mustRender = _screenshotRequest is not null || _finishing;
+        if (Environment.GetEnvironmentVariable("ZPROBE") == "nodraw") { _pacer.WaitForNextFrame(); return false; }
+        if (!mustRender && !_gate!.ShouldDraw(_runtime!.RenderList, _box))
+        {
+            _pacer.WaitForNextFrame();
+            return false;
+        }
+        return base.BeginDraw();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _gate!.MarkDrawn(_runtime!.RenderList);
+        _pacer.WaitForNextFrame();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -212,7 +237,7 @@ public sealed class ZorbelGame : Game
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, Bars, 1f, 0);
-        renderer.Draw(runtime.RenderList, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height));
+        if (Environment.GetEnvironmentVariable("ZPROBE") != "clearonly") renderer.Draw(runtime.RenderList, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height));
         base.Draw(gameTime);
     }
 
@@ -222,6 +247,7 @@ public sealed class ZorbelGame : Game
         {
             _runtime?.Dispose();
             _renderer?.Dispose();
+            _gate?.Dispose();
             _audio?.Dispose();
             _fonts?.Dispose();
             if (ReferenceEquals(Fonts.Backend, _fonts)) Fonts.Backend = FixedAdvanceFontBackend.Instance;
