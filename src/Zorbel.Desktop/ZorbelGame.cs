@@ -203,8 +203,8 @@ public sealed class ZorbelGame : Game
     protected override bool BeginDraw()
     {
         var mustRender = _screenshotRequest is not null || _finishing;
-        if (Environment.GetEnvironmentVariable("ZPROBE") == "nodraw") { _pacer.WaitForNextFrame(); return false; }
-        if (!mustRender && !_gate!.ShouldDraw(_runtime!.RenderList, _box))
+        if (mustRender) _gate!.Invalidate();
+        if (!_gate!.ShouldDraw(_runtime!.RenderList, _box))
         {
             _pacer.WaitForNextFrame();
             return false;
@@ -215,7 +215,6 @@ public sealed class ZorbelGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        _gate!.MarkDrawn(_runtime!.RenderList);
         _pacer.WaitForNextFrame();
     }
 
@@ -234,10 +233,7 @@ public sealed class ZorbelGame : Game
             Exit();
             return;
         }
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, Bars, 1f, 0);
-        if (Environment.GetEnvironmentVariable("ZPROBE") != "clearonly") renderer.Draw(runtime.RenderList, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height));
+        _gate!.Draw(GraphicsDevice, renderer, runtime.RenderList, Bars);
         base.Draw(gameTime);
     }
 
