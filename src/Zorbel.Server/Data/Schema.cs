@@ -27,9 +27,10 @@ public static class Schema
         CREATE TABLE install_archives (
             uuid TEXT PRIMARY KEY,
             archive_id BIGINT NOT NULL REFERENCES archives(id));
-        CREATE TABLE openid_links (
-            open_id TEXT PRIMARY KEY,
-            archive_id BIGINT NOT NULL REFERENCES archives(id));
+        CREATE TABLE link_codes (
+            code_hash TEXT PRIMARY KEY,
+            archive_id BIGINT NOT NULL REFERENCES archives(id),
+            expires_at BIGINT NOT NULL);
         CREATE TABLE level_records (
             id {id}, uuid TEXT NOT NULL, game_version TEXT NOT NULL, level INTEGER NOT NULL,
             model TEXT NOT NULL, seconds BIGINT NOT NULL, type INTEGER NOT NULL, created_at BIGINT NOT NULL);

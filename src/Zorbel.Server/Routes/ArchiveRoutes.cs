@@ -3,7 +3,7 @@ using Zorbel.Server.Http;
 
 namespace Zorbel.Server.Routes;
 
-/// <summary>Cloud save download and upload; the rules live in <see cref="ArchiveStore"/>.</summary>
+/// <summary>Cloud save download and upload, and link codes; the rules live in <see cref="ArchiveStore"/>.</summary>
 public static class ArchiveRoutes
 {
     public static void MapArchives(this RouteGroupBuilder api, ServerSettings settings)
@@ -13,7 +13,7 @@ public static class ArchiveRoutes
             if (!QueryValues.IsGameVersion(context.Request.Query["gameVersion"]))
                 return Api.BadRequest("query gameVersion is missing or malformed");
             var who = ClientIdentity.Of(context);
-            var save = await archives.OpenForInstallAsync(who.Uuid, who.OpenId, context.RequestAborted);
+            var save = await archives.FindAsync(who.Uuid, context.RequestAborted);
             if (save is null) return Api.Ok(null, "nothing saved yet");
             return Api.Ok(new
             {
@@ -43,6 +43,25 @@ public static class ArchiveRoutes
                     : Api.Fail(StatusCodes.Status409Conflict,
                         $"archivesVersion {version} is not above the stored version {outcome.StoredVersion}; nothing was changed");
             }, BodyLimits.Save(settings.MaxSaveChars)));
+
+        // Moving a save to another install: the install that has it asks for a code, the other redeems it.
+        api.MapPost("/archives/linkCode", async (HttpContext context, ArchiveStore archives) =>
+        {
+            string? code = await archives.CreateLinkCodeAsync(ClientIdentity.Of(context).Uuid, context.RequestAborted);
+            return code is null
+                ? Api.Fail(StatusCodes.Status404NotFound, "this install has no save to share")
+                : Api.Ok(new { code, expiresIn = (int)ArchiveStore.LinkCodeLifetime.TotalSeconds });
+        });
+
+        api.MapPost("/archives/linkInstall", (HttpContext context, ArchiveStore archives) =>
+            RecordRoutes.WithBody(context, async f =>
+            {
+                string code = f.Text("code", 32);
+                if (f.Error is not null) return f.Error;
+                return await archives.RedeemLinkCodeAsync(ClientIdentity.Of(context).Uuid, code, context.RequestAborted)
+                    ? Api.Ok(null, "this install now shares the save")
+                    : Api.Fail(StatusCodes.Status404NotFound, "unknown, used or expired link code");
+            }));
     }
 
     private static string Iso(long unixMs) => DateTimeOffset.FromUnixTimeMilliseconds(unixMs).ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'");

@@ -19,7 +19,7 @@ public static class OnlineParamRoutes
                 return Api.BadRequest("query dataVersion must be a whole number");
 
             var who = ClientIdentity.Of(context);
-            var save = await archives.FindAsync(who.Uuid, who.OpenId, context.RequestAborted);
+            var save = await archives.FindAsync(who.Uuid, context.RequestAborted);
             return Api.Ok(new
             {
                 gameConfig = catalog.For(gameVersion!),
