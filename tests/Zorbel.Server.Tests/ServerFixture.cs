@@ -28,16 +28,24 @@ public abstract class ServerFixture : IAsyncLifetime
     protected virtual Dictionary<string, string> ExtraSettings() => [];
     protected virtual Task DropStorageAsync() => Task.CompletedTask;
 
+    private string[] _args = [];
+
     public async Task InitializeAsync()
     {
         var settings = await StorageSettingsAsync();
         settings["Zorbel:Listen"] = "http://127.0.0.1:0";
         foreach (var (k, v) in ExtraSettings()) settings[k] = v;
-        string[] args = settings.Select(kv => $"--{kv.Key}={kv.Value}").ToArray();
-        _app = ServerHost.Build(args, b => b.Logging.ClearProviders().AddProvider(Logs).SetMinimumLevel(LogLevel.Debug));
-        await _app.StartAsync();
-        string address = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        Root = new Uri(address.TrimEnd('/') + "/");
+        _args = settings.Select(kv => $"--{kv.Key}={kv.Value}").ToArray();
+        (_app, Root) = await StartInstanceAsync();
+    }
+
+    /// <summary>Another instance of the service on the same storage, as behind a load balancer.</summary>
+    public async Task<(WebApplication App, Uri Root)> StartInstanceAsync()
+    {
+        var app = ServerHost.Build(_args, b => b.Logging.ClearProviders().AddProvider(Logs).SetMinimumLevel(LogLevel.Debug));
+        await app.StartAsync();
+        string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return (app, new Uri(address.TrimEnd('/') + "/"));
     }
 
     public async Task DisposeAsync()

@@ -70,6 +70,14 @@ public sealed class Database : IAsyncDisposable
         try
         {
             var connection = await OpenAsync(ct);
+            if (gated)
+            {
+                // With WAL, NORMAL survives a crash of the service; only a power cut can drop the last
+                // commits, and the client still holds those saves and sends them again (its version is higher).
+                await using var pragma = connection.CreateCommand();
+                pragma.CommandText = "PRAGMA synchronous=NORMAL";
+                await pragma.ExecuteNonQueryAsync(ct);
+            }
             var transaction = await connection.BeginTransactionAsync(ct);
             return new WriteScope(connection, transaction, gated ? _sqliteWriter : null);
         }
