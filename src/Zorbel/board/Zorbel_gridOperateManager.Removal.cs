@@ -101,10 +101,7 @@ public partial class Zorbel_gridOperateManager
     }
 
     /// <summary>Takes a ball out of its spreading-cover group, when it is there.</summary>
-    public void removeExtendBall(Zorbel_BallInfoData removeBall)
-    {
-        if (extendAllList.TryGetValue(removeBall.extendInd, out var group)) group.Remove(removeBall);
-    }
+    public void removeExtendBall(Zorbel_BallInfoData removeBall) => board.removeExtendBall(removeBall);
 
     /// <summary>The spelling of the ball operator's interface: the cell is the ball's own.</summary>
     public void removeBallInGrid(int line, int lie, Zorbel_BallInfoData ball)

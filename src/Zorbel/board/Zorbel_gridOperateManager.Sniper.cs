@@ -30,10 +30,12 @@ public partial class Zorbel_gridOperateManager
             var centre = new Vector3(sniper.gridInfo.posX, sniper.gridInfo.posY, 0);
             var d = Zorbel_Func.pointToLineDistance(centre, a, b);
             if (d > range) continue;
-            var c = Zorbel_Func.pointVerticalLineNodicalToInitPosDis(a, b, centre);
+            // Signed: a sniper behind the segment's start (below the last wall bounce) is never met.
+            var c = Zorbel_Func.signedDistanceAlongLine(a, b, centre);
             var h = MathF.Sqrt(range * range - d * d);
-            if (c - h > length) continue;
-            return new Zorbel_getSnipeHappendBallReturnStr(sniper, Zorbel_Func.getPointInLineByLen(a, b, c - h), roadPoint.Count - 1);
+            if (c - h > length || c + h < 0) continue;
+            var entry = MathF.Max(0, c - h);
+            return new Zorbel_getSnipeHappendBallReturnStr(sniper, Zorbel_Func.getPointInLineByLen(a, b, entry), roadPoint.Count - 1);
         }
         return none;
     }

@@ -59,16 +59,17 @@ public class PathSpecialTests
     }
 
     [Theory]
-    [InlineData(2.5f, 5f, true)] // passes 2.5 widths away: enters the 3-width circle
-    [InlineData(3.5f, 5f, false)] // passes outside the circle
-    [InlineData(2.5f, -6f, false)] // ends before it reaches the circle
-    public void A_sniper_intercepts_where_the_last_segment_enters_its_circle(float offsetInWidths, float endAboveInWidths, bool intercepted)
+    [InlineData(2.5f, -10f, 5f, true)] // passes 2.5 widths away: enters the 3-width circle
+    [InlineData(3.5f, -10f, 5f, false)] // passes outside the circle
+    [InlineData(2.5f, -10f, -6f, false)] // ends before it reaches the circle
+    [InlineData(2.5f, 6f, 12f, false)] // starts above it (after a wall bounce) and moves away
+    public void A_sniper_intercepts_where_the_last_segment_enters_its_circle(float offsetInWidths, float startAboveInWidths, float endAboveInWidths, bool intercepted)
     {
         using var board = RuleBoard.Lay(Full("2"), Full("2"), ". . . . . 15&1");
         var sniper = board.At(2, 5);
         var pitch = board.Scene.Game.ballOccupyX;
         var s = Centre(sniper);
-        var a = new Vector3(s.X + offsetInWidths * pitch, s.Y - 10 * pitch, 0);
+        var a = new Vector3(s.X + offsetInWidths * pitch, s.Y + startAboveInWidths * pitch, 0);
         var b = new Vector3(a.X, s.Y + endAboveInWidths * pitch, 0);
 
         var snipe = board.Operate.getSnipeHappendBall(new List<Vector3> { Vector3.Zero, a, b });
