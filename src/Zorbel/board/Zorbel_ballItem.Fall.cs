@@ -42,9 +42,10 @@ public partial class Zorbel_ballItem
         var changeY = Range(6, 10);
         var disY = Range(0.8f, 0.9f);
 
+        var ticket = Hooks.promiseScore(Zorbel_newElementData.dropScore);
         TamselSDKTimer.Once(otherDelayTime, () =>
         {
-            Hooks.showScore(Zorbel_newElementData.dropScore);
+            Hooks.payScore(ticket, Zorbel_newElementData.dropScore);
             if (curOriginalInfo.type == Zorbel_ENUM_originalBallType.vortexBall)
             {
                 GameObject.TweenScale(0f, 0.2f).SetEase(Ease.Linear).SetId(sortInd).OnComplete(FinishDrop);
