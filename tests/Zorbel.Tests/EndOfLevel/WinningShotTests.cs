@@ -52,6 +52,25 @@ public class WinningShotTests
         Assert.Equal(3, TamselSDK_StorageMgr.GetInstance().GetInt(Zorbel_overWin.BoxProgressKey));
     }
 
+    [Fact]
+    public void Esc_during_the_win_celebration_opens_no_pause_panel()
+    {
+        using var scene = new PlayedGameScene(Board, "1, 1", 5, rec: "300, 600, 1000");
+        var ui = TamselSDK_UIManager.GetInstance();
+        scene.ReleaseStraightUp();
+        Assert.True(scene.Host.StepUntil(() => scene.Game.gameEndType != 0, 300));
+        for (var i = 0; i < 4; i++)
+        {
+            scene.Host.Runtime.Input.KeyDown(Zorbel.Engine.Input.Key.Escape);
+            scene.Host.Step();
+            scene.Host.Runtime.Input.KeyUp(Zorbel.Engine.Input.Key.Escape);
+            scene.Host.StepSeconds(0.5);
+            Assert.Null(ui.GetPanel<TamselSDK_BasePanel>(Zorbel_gameUIManager.PausePanelName));
+        }
+        Assert.True(scene.Host.StepUntil(() => ui.panelDic.ContainsKey(Zorbel_PanelValue.overwin), 600));
+        Assert.Single(ui.panelDic);
+    }
+
     private static void copyFolder(string from, string to)
     {
         Directory.CreateDirectory(to);
