@@ -59,7 +59,7 @@ public class Zorbel_CoinAniNode : TamselSDK_SingletonMonoAddToDontCanvas<Zorbel_
     public void showAni(TamselSDK_CoinAniNodeData data)
     {
         if (coinParent is null || coinParent.IsDestroyed || coinParent.IsPendingDestroy)
-            coinParent = GameObject.Find(TamselSDK_UIManager.CanvasName);
+            coinParent = TamselSDK_UIManager.GetInstance().canvas;
         var parent = coinParent;
         ensurePool();
         if (parent is null || !_poolReady)
