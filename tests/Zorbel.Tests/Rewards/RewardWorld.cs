@@ -33,6 +33,14 @@ internal static class RewardWorld
 
     public static FixedSystemClock Clock => (FixedSystemClock)Runtime.Current!.SystemClock;
 
+    /// <summary>Presses and releases at the centre of <paramref name="go"/>, then lets the click land.</summary>
+    public static void Press(ResultScene scene, Zorbel.Engine.Core.GameObject go)
+    {
+        var at = go.Position;
+        scene.Host.Pointer.Click(new System.Numerics.Vector2(at.X, at.Y));
+        scene.Host.Step(2);
+    }
+
     /// <summary>Steps until a coin flight has had time to land everywhere on the canvas.</summary>
     public static void UntilCoinsLand(ResultScene scene) => scene.Seconds(5.5);
 }
