@@ -25,6 +25,14 @@ public static class TamselSDK_ConfigData
     /// <summary>The game version sent to the service.</summary>
     public static string gameVersion = "1.0.0";
 
+    /// <summary>
+    /// Free rewards of each kind a player gets per local day where no video network serves (the
+    /// desktop edition); <see cref="FreeRewardBudget.Unlimited"/> grants every request.
+    /// </summary>
+    public static int freeRewardsPerDay = DefaultFreeRewardsPerDay;
+
+    public const int DefaultFreeRewardsPerDay = 3;
+
     static TamselSDK_ConfigData() => EngineStatics.Register(Reset);
 
     private static void Reset()
@@ -41,5 +49,6 @@ public static class TamselSDK_ConfigData
         logCurLvModel = "level";
         serviceRootUrl = "";
         gameVersion = "1.0.0";
+        freeRewardsPerDay = DefaultFreeRewardsPerDay;
     }
 }
