@@ -24,6 +24,9 @@ public static class GameArt
         HudArt.Register,
         BoosterArt.Register,
         ResultArt.Register,
+        MapArt.Register,
+        HomeArt.Register,
+        SettingsArt.Register,
     };
     private static SpriteRegistry? _sprites;
     private static readonly object Gate = new();
