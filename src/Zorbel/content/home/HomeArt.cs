@@ -12,6 +12,7 @@ public static class HomeArt
     public const string Shop = "shop";
     public const string BarFrame = "barFrame";
     public const string BarFill = "barFill";
+    public const string Shade = "shade";
 
     public static void Register(PainterCatalog catalog)
     {
@@ -20,6 +21,7 @@ public static class HomeArt
         catalog.Register(Folder + Shop, 112, 112, HomePainters.PaintShop);
         catalog.Register(Folder + BarFrame, 96, 48, HomePainters.PaintBarFrame, new Vector4(24, 22, 24, 22));
         catalog.Register(Folder + BarFill, 512, 36, HomePainters.PaintBarFill);
+        catalog.Register(Folder + Shade, 8, 128, HomePainters.PaintShade);
     }
 
     public static Sprite? Get(string name) => GameArt.Sprites.TryGet(Folder + name, out var sprite) ? sprite : null;

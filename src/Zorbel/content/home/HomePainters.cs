@@ -95,4 +95,12 @@ public static class HomePainters
         using var gloss = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(90) };
         canvas.DrawRoundRect(new SKRect(h * 0.3f, h * 0.12f, w - h * 0.3f, h * 0.45f), h * 0.16f, h * 0.16f, gloss);
     }
+
+    /// <summary>Clear at the top to deep indigo at the bottom: under the start button, so the map fades out behind it.</summary>
+    public static void PaintShade(SKCanvas canvas, int w, int h)
+    {
+        using var paint = new SKPaint();
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h), [ArtPalette.SkyTop.WithAlpha(0), ArtPalette.SkyTop.WithAlpha(200), ArtPalette.SkyTop.WithAlpha(235)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawRect(0, 0, w, h, paint);
+    }
 }

@@ -10,7 +10,7 @@ public static class LogoPainter
 
     public static void Paint(SKCanvas canvas, int w, int h)
     {
-        using var typeface = SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold) ?? SKTypeface.Default;
+        using var typeface = BoldFace();
         using var font = new SKFont(typeface, h * 0.56f);
         var baseline = h * 0.7f;
         var bubbleR = h * 0.2f;
@@ -31,6 +31,21 @@ public static class LogoPainter
         SphereShading.Rim(canvas, bubbleX, bubbleY, bubbleR, ArtPalette.Balls[2]);
         SphereShading.Highlight(canvas, bubbleX, bubbleY, bubbleR);
         Word(canvas, "rbel", bubbleX + bubbleR + gap, baseline, font, h);
+    }
+
+    // The art baker has no font configuration to ask, so the bold face is opened from its file.
+    private static readonly string[] BoldFaces =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+    ];
+
+    private static SKTypeface BoldFace()
+    {
+        foreach (var path in BoldFaces)
+            if (File.Exists(path) && SKTypeface.FromFile(path) is { } face) return face;
+        return SKTypeface.FromFamilyName(null, SKFontStyle.Bold) ?? SKTypeface.Default;
     }
 
     private static void Word(SKCanvas canvas, string text, float x, float baseline, SKFont font, int h)

@@ -21,28 +21,28 @@ public static class MapPagePainters
     {
         Stars(canvas, w, h, 11);
         Island(canvas, 300, 150, 110, SKColor.Parse("#5fd39a"), SKColor.Parse("#5b3d8f"));
-        Island(canvas, -310, -170, 80, SKColor.Parse("#7be0b0"), SKColor.Parse("#4e3580"));
-        Island(canvas, 330, -250, 60, SKColor.Parse("#8fe8c0"), SKColor.Parse("#4a3278"));
+        Island(canvas, -310, -130, 80, SKColor.Parse("#7be0b0"), SKColor.Parse("#4e3580"));
+        Island(canvas, -330, 196, 50, SKColor.Parse("#8fe8c0"), SKColor.Parse("#4a3278"));
         Path(canvas, w, h, SKColor.Parse("#ffe9a8"));
     }
 
     public static void PaintClouds(SKCanvas canvas, int w, int h)
     {
         Stars(canvas, w, h, 23);
-        Cloud(canvas, -300, 180, 1.1f, 150);
+        Cloud(canvas, -300, 130, 1.1f, 150);
         Cloud(canvas, 320, 40, 0.9f, 130);
-        Cloud(canvas, -330, -200, 0.8f, 110);
-        Cloud(canvas, 290, -230, 0.7f, 90);
-        Moon(canvas, 300, 200);
+        Cloud(canvas, -330, -120, 0.8f, 110);
+        Cloud(canvas, 310, -170, 0.7f, 90);
+        Moon(canvas, 290, 176);
         Path(canvas, w, h, SKColor.Parse("#ffe3f1"));
     }
 
     public static void PaintCrystals(SKCanvas canvas, int w, int h)
     {
         Stars(canvas, w, h, 37);
-        Crystals(canvas, -320, -240, SKColor.Parse("#6fe7ff"), 1f);
+        Crystals(canvas, -320, -190, SKColor.Parse("#6fe7ff"), 1f);
         Crystals(canvas, 330, 80, SKColor.Parse("#ff8ad8"), 0.85f);
-        Crystals(canvas, -330, 160, SKColor.Parse("#b59bff"), 0.7f);
+        Crystals(canvas, -330, 110, SKColor.Parse("#b59bff"), 0.7f);
         Path(canvas, w, h, SKColor.Parse("#d8f7ff"));
     }
 

@@ -15,6 +15,9 @@ public class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKManager>
     /// <summary>The game has asked for the banner.</summary>
     public bool isShowBannerCall;
 
+    /// <summary>Called when a rewarded video shown in place of an interstitial has paid (the game sets its reward).</summary>
+    public Action? spotVideoSuccessCall;
+
     /// <summary>
     /// Plays a rewarded video; exactly one of the callbacks runs when it ends. Without a video
     /// service the player is rewarded at once.

@@ -39,10 +39,10 @@ public class I18nMgrTests
     [Fact]
     public void An_environment_variable_forces_the_language()
     {
-        using var host = Boot("English");
         Environment.SetEnvironmentVariable(LanguageChoice.OverrideVariable, "zh");
         try
         {
+            using var host = Boot("English");
             Assert.Equal("金币不足！", Zorbel_i18nMgr.getString("goldNotEnought"));
             Assert.Equal(0, Zorbel_Func.GetCurLangue());
         }
