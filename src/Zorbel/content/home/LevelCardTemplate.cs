@@ -49,6 +49,7 @@ public static class LevelCardTemplate
 
         var move = new GameObject("shouldMoveObj", window);
         move.LocalPosition = new Vector3(0, Zorbel_levelPage.NormalMoveY, 0);
+        panel.shouldMoveObj = move;
         var stars = new GameObject("starPa", move);
         stars.LocalPosition = new Vector3(0, 40, 0);
         for (var i = 0; i < 3; i++)

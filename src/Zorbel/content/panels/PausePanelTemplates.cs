@@ -16,8 +16,8 @@ namespace Zorbel.Content;
 public static class PausePanelTemplates
 {
     public const float Width = 600f;
-    public const float SettingsHeight = 790f;
-    public const float PauseHeight = 1010f;
+    public const float SettingsHeight = 640f;
+    public const float PauseHeight = 900f;
 
     /// <summary>Room kept free under the settings rows.</summary>
     public const float SpareRow = 84f;

@@ -82,9 +82,9 @@ public static class SettingsRowKit
         var result = new Toggle[captions.Length];
         for (var i = 0; i < captions.Length; i++)
         {
-            var x = -88f + i * 150f;
-            var chip = PanelKit.Picture(row, "lang" + i, SettingsArt.Get(SettingsArt.Chip), new Vector2(140, 60), new Vector2(x, 0), sliced: true);
-            var on = PanelKit.Picture(chip.GameObject, "on", SettingsArt.Get(SettingsArt.ChipOn), new Vector2(140, 60), Vector2.Zero, sliced: true);
+            var x = -100f + i * 144f;
+            var chip = PanelKit.Picture(row, "lang" + i, SettingsArt.Get(SettingsArt.Chip), new Vector2(134, 60), new Vector2(x, 0), sliced: true);
+            var on = PanelKit.Picture(chip.GameObject, "on", SettingsArt.Get(SettingsArt.ChipOn), new Vector2(134, 60), Vector2.Zero, sliced: true);
             on.RaycastTarget = false;
             var text = PanelKit.Label(chip.GameObject, "label", captions[i], new Vector2(124, 50), new Vector2(0, 2), 26f, PanelPalette.Plum);
             text.BestFit = true;
