@@ -27,6 +27,7 @@ public static class GameArt
         MapArt.Register,
         HomeArt.Register,
         SettingsArt.Register,
+        RewardArt.Register,
     };
     private static SpriteRegistry? _sprites;
     private static readonly object Gate = new();

@@ -19,6 +19,7 @@ public static class PanelTemplates
         ResultTemplates.Register(resources);
         PausePanelTemplates.Register(resources);
         LevelCardTemplate.Register(resources);
+        RewardTemplates.Register(resources);
         resources.RegisterTemplate(TamselSDK_GlobalValue.SdkForderName + "/" + layer, root =>
         {
             AddOwnCanvas(root);

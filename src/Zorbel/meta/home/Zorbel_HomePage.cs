@@ -23,9 +23,6 @@ public class Zorbel_HomePage : Component, IBackKeyTarget, IMainKeyTarget
     public GameObject? age;
     public List<Zorbel_homePageBtnAni> scrollHideBtns = new();
 
-    /// <summary>Opens the shop; the shop panel's own opener when there is one.</summary>
-    public Action openShop = Zorbel_shopPlaceholderPanel.Open;
-
     private Action<bool>? _showBtn;
 
     protected override void Awake()
@@ -85,7 +82,7 @@ public class Zorbel_HomePage : Component, IBackKeyTarget, IMainKeyTarget
                 TamselSDK_UIManager.GetInstance().ShowPanel<Zorbel_PausePanel>(Zorbel_PanelValue.set);
                 break;
             case "openShop":
-                openShop();
+                Zorbel_shopPanel.Open();
                 break;
         }
     }
