@@ -27,7 +27,7 @@ public partial class Zorbel_GameManager
     {
         var hooks = Zorbel_ShotPlaceholders.current;
         var operate = Zorbel_gridOperateManager.instance;
-        if (shot.ballTypeInShoot != Zorbel_ENUM_originalBallType.bomb && hasLiveView(shot))
+        if (Board.Model.BoardModel.bumpsOnLanding(shot) && hasLiveView(shot))
         {
             hooks.addOutsideForce(shot.ball!, System.Numerics.Vector3.Zero, 6, 0);
             addForceInSideBall(shot.gridInfo.curInd, new System.Numerics.Vector3(shot.gridInfo.posX, shot.gridInfo.posY, 0));
@@ -89,7 +89,7 @@ public partial class Zorbel_GameManager
 
     /// <summary>
     /// Once the level's preset shooter list is used up, tray colours that have left the bottom of
-    /// the board are replaced by colours still there.
+    /// the board are replaced by colours still there (a loaded booster keeps its look).
     /// </summary>
     public void changeShootBallID()
     {
@@ -103,20 +103,20 @@ public partial class Zorbel_GameManager
             if (colours.Contains(ball.actuallyId)) continue;
             var random = Engine.Core.Runtime.Current?.Random;
             var pick = random is null ? 0 : random.Range(0, colours.Count);
-            operate.changeShootBallInfo(ball, colours[pick]);
+            if (ball.ballTypeInShoot == Zorbel_ENUM_originalBallType.normalBall) operate.changeShootBallInfo(ball, colours[pick]);
+            else recolourUnderBooster(ball, colours[pick]);
         }
     }
 
-    private static bool boardHasBallToClear()
+    /// <summary>A ball carrying a loaded booster keeps the booster's look; it takes the new colour when the booster is taken back.</summary>
+    private static void recolourUnderBooster(Zorbel_BallInfoData ball, string colour)
     {
-        var operate = Zorbel_gridOperateManager.instance;
-        if (operate is null) return false;
-        foreach (var ball in operate.allBall)
-        {
-            if (Zorbel_newElementData.jdgEliOverCanEnd(ball.curInfo.curOriginalInfo.shouldEliOver, ball.curInfo.curcoverInfo)) return true;
-        }
-        return false;
+        ball.curInfo = Zorbel_newElementData.getCurTypeByID(colour);
+        ball.actuallyId = colour;
+        ball.id = colour;
     }
+
+    private static bool boardHasBallToClear() => Zorbel_gridOperateManager.instance?.board.hasBallToClear() ?? false;
 
     private static bool hasLiveView(Zorbel_BallInfoData ball) =>
         ball.ball is { } view && !view.IsDestroyed && !view.GameObject.IsDestroyed && !view.GameObject.IsPendingDestroy;
