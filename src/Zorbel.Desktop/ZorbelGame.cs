@@ -28,8 +28,7 @@ public sealed class ZorbelGame : Game
     private static readonly Color Bars = new(10, 6, 24);
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
-    private readonly MouseFeeder _mouse = new();
-    private readonly KeyboardFeeder _keyboard = new();
+    private readonly DesktopInput _input = new();
     private Runtime? _runtime;
     private RenderListRenderer? _renderer;
     private DesktopFonts? _fonts;
@@ -73,6 +72,7 @@ public sealed class ZorbelGame : Game
         _graphics.PreferredBackBufferWidth = _windowed.Width;
         _graphics.PreferredBackBufferHeight = _windowed.Height;
         _graphics.ApplyChanges();
+        _input.Attach(Window);
         base.Initialize();
     }
 
@@ -147,16 +147,14 @@ public sealed class ZorbelGame : Game
         var (w, h) = WindowSize();
         var box = Letterbox.Fit(w, h);
         if (box == _box) return;
-        if (box.Width != _box.Width || box.Height != _box.Height) _mouse.Cancel(_runtime!.Input);
+        if (box.Width != _box.Width || box.Height != _box.Height) _input.CancelPointer(_runtime!.Input);
         _box = box;
         _runtime!.Screen.Resize(box.Width, box.Height);
     }
 
     private void FeedInput(Runtime runtime)
     {
-        var mouse = Mouse.GetState(Window);
-        _mouse.Feed(new System.Numerics.Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, _box, runtime.Input);
-        _keyboard.Feed(Keyboard.GetState(), runtime.Input, out var fullScreen, out var screenshot);
+        _input.Feed(Mouse.GetState(Window), Keyboard.GetState(), _box, runtime.Input, out var fullScreen, out var screenshot);
         if (fullScreen) ToggleFullScreen();
         if (screenshot) _screenshotRequest = Path.Combine(Environment.CurrentDirectory, $"zorbel-{DateTime.Now:yyyyMMdd-HHmmss}.png");
     }
@@ -217,6 +215,7 @@ public sealed class ZorbelGame : Game
     {
         if (disposing)
         {
+            _input.Dispose();
             _runtime?.Dispose();
             _renderer?.Dispose();
             _audio?.Dispose();
