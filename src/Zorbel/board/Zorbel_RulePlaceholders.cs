@@ -57,8 +57,12 @@ public class Zorbel_RulePlaceholders
 
     // ----- panels, sound, vibration -----
 
-    /// <summary>Opens the gift reward panel (its init runs when shown).</summary>
-    public virtual void openGiftBoxAward() { }
+    /// <summary>Opens the gift reward panel by its name; the panel fills itself with the gift ball's reward.</summary>
+    public virtual void openGiftBoxAward() =>
+        TamselSDK_UIManager.GetInstance().ShowPanel<TamselSDK_BasePanel>(GiftRewardPanelName, panel => panel.OnInit());
+
+    /// <summary>The reward panel a gift ball opens.</summary>
+    public const string GiftRewardPanelName = "getBoxAwardPanel";
 
     public virtual void playSound(string name) => TamselSDK_AudioMgr.GetInstance().PlayAudio(name);
 

@@ -37,7 +37,7 @@ internal sealed class BoosterScene : IDisposable
 
     public Zorbel_buyPropPanel? BuyPanel => TamselSDK_UIManager.GetInstance().GetPanel<Zorbel_buyPropPanel>(Zorbel_buyPropPanel.PanelName);
 
-    public bool ShopOpen => TamselSDK_UIManager.GetInstance().GetPanel<Zorbel_shopPlaceholderPanel>(Zorbel_shopPlaceholderPanel.PanelName) is not null;
+    public bool ShopOpen => TamselSDK_UIManager.GetInstance().GetPanel<Zorbel.Meta.Zorbel_shopPanel>(Zorbel.Meta.Zorbel_shopPanel.PanelName) is not null;
 
     /// <summary>Presses the centre of <paramref name="go"/> on the canvas and lets the click land.</summary>
     public void Press(GameObject go)
