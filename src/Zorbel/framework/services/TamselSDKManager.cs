@@ -16,6 +16,9 @@ public partial class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKMan
     /// <summary>The game has asked for the banner.</summary>
     public bool isShowBannerCall;
 
+    /// <summary>Called when a rewarded video shown in place of an interstitial has paid (the game sets its reward).</summary>
+    public Action? spotVideoSuccessCall;
+
     /// <summary>The desktop's daily allowance of free rewards.</summary>
     public readonly FreeRewardBudget freeRewards = new();
 

@@ -33,6 +33,7 @@ public static class ZorbelStartup
         LoadGameTables();
         LoadBoosters();
         StartAudio(runtime);
+        PlayerSettings.ApplyStored();
         RegisterFeedback(runtime);
         RegisterScenes(runtime.Scenes);
         ReadStartLevel(runtime);
@@ -78,6 +79,7 @@ public static class ZorbelStartup
         var canvas = TamselSDK_CanvasDontDestory.GetInstance();
         canvas.GetCanvas();
         canvas.GetOtherInstance<TamselSDKTimer>();
+        canvas.GetOtherInstance<KeyRouter>();
         TamselSDK_MonoMgr.GetInstance();
     }
 
@@ -152,5 +154,7 @@ public static class ZorbelStartup
         SoundCheckScene.Register(scenes);
         GalleryScene.Register(scenes);
         Zorbel.Play.Scene.ZorbelGameScene.Register(scenes);
+        ZorbelLoadingScene.Register(scenes);
+        ZorbelHomeScene.Register(scenes);
     }
 }
