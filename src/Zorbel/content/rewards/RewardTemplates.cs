@@ -23,6 +23,8 @@ public static class RewardTemplates
         resources.RegisterTemplate(game + Zorbel_CoinAniNode.CoinTemplate, BuildCoin);
         resources.RegisterTemplate(game + TamselSDK_UIManager.LayerFolder + Zorbel_shopPanel.PanelName, ShopTemplate.Build);
         resources.RegisterTemplate(game + TamselSDK_UIManager.LayerFolder + Zorbel_getBoxAwardPanel.PanelName, AwardPanelTemplate.Build);
+        // The board opens the same panel under the name with a capital first letter.
+        resources.RegisterTemplate(game + TamselSDK_UIManager.LayerFolder + Zorbel_PanelValue.getBoxAward, AwardPanelTemplate.Build);
         resources.RegisterTemplate(game + TamselSDK_UIManager.LayerFolder + Zorbel_GiftBox.PanelName, BuildGiftBox);
     }
 
