@@ -43,7 +43,7 @@ public static class RewardTemplates
         var panel = PanelKit.Root<Zorbel_GiftBox>(root);
         panel.blockInput = true;
         var mask = PanelKit.Backdrop(root);
-        mask.Color = PanelPalette.Dim.WithAlpha(0.8f);
+        mask.Color = PanelPalette.Dim.WithAlpha(0.92f);
         mask.GameObject.Name = "mask";
         panel.mask = mask.GameObject.AddComponent<CanvasGroup>();
 
