@@ -18,9 +18,9 @@ internal sealed class BoosterScene : IDisposable
 
     public readonly PlayedGameScene Scene;
 
-    public BoosterScene(int coins = -1)
+    public BoosterScene(int coins = -1, string board = Board, string preset = "1, 2, 3")
     {
-        Scene = new PlayedGameScene(Board, "1, 2, 3", supply: 30);
+        Scene = new PlayedGameScene(board, preset, supply: 30);
         if (coins >= 0)
         {
             TamselSDK_CoinData.AddCoin(-TamselSDK_CoinData.coin);
