@@ -30,10 +30,13 @@ public sealed class ZorbelGame : Game
     private readonly DesktopOptions _options;
     private readonly DesktopInput _input = new();
     private Runtime? _runtime;
+    private ManualClock? _fixedClock;
     private RenderListRenderer? _renderer;
     private DesktopFonts? _fonts;
     private MonoGameAudioBackend? _audio;
     private readonly GamepadVibration _vibration = new();
+    private readonly FramePacer _pacer = new();
+    private FrameGate? _gate;
     private Letterbox _box;
     private int _frames;
     private int _appliedFrameRate;
@@ -53,7 +56,9 @@ public sealed class ZorbelGame : Game
         };
         Content.RootDirectory = AppContext.BaseDirectory;
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        // The loop paces itself by sleeping (FramePacer); the library's fixed step would spin.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
         Window.Title = Title;
     }
@@ -81,10 +86,12 @@ public sealed class ZorbelGame : Game
         _fonts = LoadFonts();
         if (_fonts is not null) Fonts.Backend = _fonts;
         _renderer = new RenderListRenderer(GraphicsDevice, _fonts);
+        _gate = new FrameGate();
         _audio = new MonoGameAudioBackend();
 
         _box = Letterbox.Fit(WindowSize().Width, WindowSize().Height);
-        _runtime = new Runtime(new StopwatchClock(), new RuntimeServices
+        _fixedClock = _options.FixedClock ? new ManualClock() : null;
+        _runtime = new Runtime(_fixedClock ?? (IFrameClock)new StopwatchClock(), new RuntimeServices
         {
             Random = _options.Seed is { } seed ? new SeededRandom(seed) : null,
             ScreenWidth = _box.Width,
@@ -124,6 +131,7 @@ public sealed class ZorbelGame : Game
         FollowWindowSize();
         FeedInput(runtime);
         ApplyFrameRate();
+        _fixedClock?.Advance(1.0 / _appliedFrameRate);
         runtime.RunFrame();
         _audio?.Tick();
         _vibration.Tick();
@@ -186,7 +194,26 @@ public sealed class ZorbelGame : Game
         rate = Math.Clamp(rate, 10, 240);
         if (rate == _appliedFrameRate) return;
         _appliedFrameRate = rate;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+        _pacer.PeriodSeconds = 1.0 / rate;
+    }
+
+    /// <summary>A frame that would show what the window already shows is neither drawn nor presented.</summary>
+    protected override bool BeginDraw()
+    {
+        var mustRender = _screenshotRequest is not null || _finishing;
+        if (mustRender) _gate!.Invalidate();
+        if (!_gate!.ShouldDraw(_runtime!.RenderList, _box))
+        {
+            _pacer.WaitForNextFrame();
+            return false;
+        }
+        return base.BeginDraw();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _pacer.WaitForNextFrame();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -204,10 +231,7 @@ public sealed class ZorbelGame : Game
             Exit();
             return;
         }
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, Bars, 1f, 0);
-        renderer.Draw(runtime.RenderList, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height));
+        _gate!.Draw(GraphicsDevice, renderer, runtime.RenderList, Bars);
         base.Draw(gameTime);
     }
 
@@ -218,6 +242,7 @@ public sealed class ZorbelGame : Game
             _input.Dispose();
             _runtime?.Dispose();
             _renderer?.Dispose();
+            _gate?.Dispose();
             _audio?.Dispose();
             _fonts?.Dispose();
             if (ReferenceEquals(Fonts.Backend, _fonts)) Fonts.Backend = FixedAdvanceFontBackend.Instance;
