@@ -30,6 +30,8 @@ public sealed class ZorbelGame : Game
     private readonly DesktopOptions _options;
     private readonly MouseFeeder _mouse = new();
     private readonly KeyboardFeeder _keyboard = new();
+    private readonly FocusReport _focus = new();
+    private WindowMemory? _memory;
     private Runtime? _runtime;
     private RenderListRenderer? _renderer;
     private DesktopFonts? _fonts;
@@ -93,9 +95,25 @@ public sealed class ZorbelGame : Game
         _runtime.Audio = _audio;
         _runtime.Vibration = _vibration;
         ZorbelStartup.Run(_runtime);
+        ApplyRememberedWindow();
         if (_options.Level is { } level) Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
         _runtime.Scenes.LoadScene(_options.Scene ?? DefaultScene);
         ApplyFrameRate();
+    }
+
+    /// <summary>The window comes back as the player left it; later the full-screen setting (and F11) drive it.</summary>
+    private void ApplyRememberedWindow()
+    {
+        _memory = new WindowMemory(oneOffSize: _options.Size is not null);
+        if (_memory.StartSize is { } size)
+        {
+            _windowed = size;
+            _graphics.PreferredBackBufferWidth = size.Width;
+            _graphics.PreferredBackBufferHeight = size.Height;
+            _graphics.ApplyChanges();
+        }
+        if (_memory.StartFullScreen) SetFullScreen(true);
+        Zorbel.Framework.TamselSDK_EventCenter.GetInstance().AddEventListener(PlayerSettings.FullScreenChange, () => SetFullScreen(PlayerSettings.fullScreen));
     }
 
     private static DesktopFonts? LoadFonts()
@@ -122,6 +140,7 @@ public sealed class ZorbelGame : Game
     {
         var runtime = _runtime!;
         FollowWindowSize();
+        _focus.Tell(runtime, IsActive);
         FeedInput(runtime);
         ApplyFrameRate();
         runtime.RunFrame();
@@ -143,6 +162,7 @@ public sealed class ZorbelGame : Game
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
+            _memory?.WindowedSizeIs(bounds.Width, bounds.Height);
         }
         var (w, h) = WindowSize();
         var box = Letterbox.Fit(w, h);
@@ -157,12 +177,13 @@ public sealed class ZorbelGame : Game
         var mouse = Mouse.GetState(Window);
         _mouse.Feed(new System.Numerics.Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, _box, runtime.Input);
         _keyboard.Feed(Keyboard.GetState(), runtime.Input, out var fullScreen, out var screenshot);
-        if (fullScreen) ToggleFullScreen();
+        if (fullScreen) WindowMemory.ToggleFullScreen();
         if (screenshot) _screenshotRequest = Path.Combine(Environment.CurrentDirectory, $"zorbel-{DateTime.Now:yyyyMMdd-HHmmss}.png");
     }
 
-    private void ToggleFullScreen()
+    private void SetFullScreen(bool fullScreen)
     {
+        if (fullScreen == _graphics.IsFullScreen) return;
         if (_graphics.IsFullScreen)
         {
             _graphics.IsFullScreen = false;
