@@ -31,6 +31,7 @@ public sealed class ZorbelGame : Game
     private readonly MouseFeeder _mouse = new();
     private readonly KeyboardFeeder _keyboard = new();
     private readonly FocusReport _focus = new();
+    private readonly StartupReport? _startupReport = StartupReport.FromEnvironment();
     private WindowMemory? _memory;
     private Runtime? _runtime;
     private RenderListRenderer? _renderer;
@@ -232,6 +233,7 @@ public sealed class ZorbelGame : Game
         GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, Bars, 1f, 0);
         renderer.Draw(runtime.RenderList, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height));
         base.Draw(gameTime);
+        _startupReport?.AfterDraw(runtime);
     }
 
     protected override void Dispose(bool disposing)

@@ -56,8 +56,9 @@ public class LoadingTests
     public void A_first_start_opens_level_1_and_keeps_the_age_notice_and_starts_the_music()
     {
         using var host = GameBoot.Start();
+        Zorbel.Content.Zorbel_SoundBank.WarmUp(includeMusic: true);
         host.Runtime.Scenes.LoadScene(ZorbelLoadingScene.Name);
-        host.Step();
+        host.Step(2);
         Assert.Equal(1, Zorbel_GlobalValue.goLV);
         Assert.False(TamselSDK_StorageMgr.GetInstance().JudgeHasKey(Zorbel_Loading.AgeOkKey, false));
         Assert.Contains(TamselSDK_AudioMgr.GetInstance().audioList, s => s.Clip?.Name == "bgm1");
