@@ -49,12 +49,16 @@ public sealed class CloudSaveTests
     {
         await using var service = await LoopbackService.StartAsync();
         var (folder, uuid) = NewInstall();
-        (await UploadAsync(service, uuid, 5, new() { ["ZorbeltempLV"] = 23, ["ZorbelplayerName"] = "Mo" })).EnsureSuccessStatusCode();
+        // Values keep the save's kinds: a text stays a text even where this install registered a number,
+        // and a whole number lands in a key registered as a float.
+        (await UploadAsync(service, uuid, 5, new() { ["ZorbeltempLV"] = 23, ["ZorbelplayerName"] = "Mo", ["ZorbelstarBoxNum"] = "4", ["Key_MusicVolume"] = 0 }))
+            .EnsureSuccessStatusCode();
 
         string? received = null;
         using (var host = ServiceBoot.Start(service.Root, folder))
         {
             host.Runtime.Preferences.SetInt(TamselSDKManager.LocalSaveVersionKey, 3);
+            Storage.SetInt("starBoxNum", 1); // registered here as a number; the save holds it as a text
             Manager.SetGetOnLineGameDataCallBack(null, json => received = json);
             Assert.True(host.Pump(() => received is not null));
             Assert.Equal(5, host.Runtime.Preferences.GetInt(TamselSDKManager.LocalSaveVersionKey));
@@ -66,6 +70,8 @@ public sealed class CloudSaveTests
         {
             Assert.Equal(23, Storage.GetInt("tempLV"));
             Assert.Equal("Mo", Storage.GetString("playerName"));
+            Assert.Equal("4", Storage.GetString("starBoxNum"));
+            Assert.Equal(0f, Storage.GetFloat("Key_MusicVolume", 1f, false));
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Zorbel.Engine.Assets;
 using Zorbel.Engine.Core;
@@ -51,32 +50,28 @@ public static class TamselSDK_CloudSnapshot
         var types = storage.GetAllKey();
         foreach (var (key, value) in map)
         {
-            types.TryGetValue(key, out string? type);
-            switch (type ?? KindOf(value))
+            // The save's own value kinds decide (they come from the same typed setters); only a
+            // number needs the local registry to tell a float from an int.
+            types.TryGetValue(key, out string? registered);
+            switch (value.ValueKind)
             {
-                case TamselSDK_StorageMgr.TypeBool:
-                    storage.SetBool(key, value.ValueKind == JsonValueKind.True || Text(value) is "1" or "true" or "True", false);
+                case JsonValueKind.True or JsonValueKind.False:
+                    storage.SetBool(key, value.GetBoolean(), false);
                     break;
-                case TamselSDK_StorageMgr.TypeInt when int.TryParse(Text(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out int i):
+                case JsonValueKind.Number when registered != TamselSDK_StorageMgr.TypeFloat && value.TryGetInt32(out int i):
                     storage.SetInt(key, i, false);
                     break;
-                case TamselSDK_StorageMgr.TypeFloat when float.TryParse(Text(value), NumberStyles.Float, CultureInfo.InvariantCulture, out float f):
+                case JsonValueKind.Number when value.TryGetSingle(out float f):
                     storage.SetFloat(key, f, false);
                     break;
+                case JsonValueKind.String:
+                    storage.SetString(key, value.GetString()!, false);
+                    break;
                 default:
-                    storage.SetString(key, Text(value), false);
+                    Log.Warning("a downloaded value that is not a text, number or switch was left out");
                     break;
             }
         }
         return true;
     }
-
-    private static string KindOf(JsonElement value) => value.ValueKind switch
-    {
-        JsonValueKind.True or JsonValueKind.False => TamselSDK_StorageMgr.TypeBool,
-        JsonValueKind.Number => value.TryGetInt32(out _) ? TamselSDK_StorageMgr.TypeInt : TamselSDK_StorageMgr.TypeFloat,
-        _ => TamselSDK_StorageMgr.TypeString,
-    };
-
-    private static string Text(JsonElement value) => value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
 }
