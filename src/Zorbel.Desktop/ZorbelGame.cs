@@ -29,6 +29,9 @@ public sealed class ZorbelGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
     private readonly DesktopInput _input = new();
+    private readonly FocusReport _focus = new();
+    private readonly StartupReport? _startupReport = StartupReport.FromEnvironment();
+    private WindowMemory? _memory;
     private Runtime? _runtime;
     private ManualClock? _fixedClock;
     private RenderListRenderer? _renderer;
@@ -100,9 +103,25 @@ public sealed class ZorbelGame : Game
         _runtime.Audio = _audio;
         _runtime.Vibration = _vibration;
         ZorbelStartup.Run(_runtime);
+        ApplyRememberedWindow();
         if (_options.Level is { } level) Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
         _runtime.Scenes.LoadScene(_options.Scene ?? DefaultScene);
         ApplyFrameRate();
+    }
+
+    /// <summary>The window comes back as the player left it; later the full-screen setting (and F11) drive it.</summary>
+    private void ApplyRememberedWindow()
+    {
+        _memory = new WindowMemory(oneOffSize: _options.Size is not null);
+        if (_memory.StartSize is { } size)
+        {
+            _windowed = size;
+            _graphics.PreferredBackBufferWidth = size.Width;
+            _graphics.PreferredBackBufferHeight = size.Height;
+            _graphics.ApplyChanges();
+        }
+        if (_memory.StartFullScreen) SetFullScreen(true);
+        Zorbel.Framework.TamselSDK_EventCenter.GetInstance().AddEventListener(PlayerSettings.FullScreenChange, () => SetFullScreen(PlayerSettings.fullScreen));
     }
 
     private static DesktopFonts? LoadFonts()
@@ -129,6 +148,7 @@ public sealed class ZorbelGame : Game
     {
         var runtime = _runtime!;
         FollowWindowSize();
+        _focus.Tell(runtime, IsActive);
         FeedInput(runtime);
         ApplyFrameRate();
         _fixedClock?.Advance(1.0 / _appliedFrameRate);
@@ -151,6 +171,7 @@ public sealed class ZorbelGame : Game
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
+            _memory?.WindowedSizeIs(bounds.Width, bounds.Height);
         }
         var (w, h) = WindowSize();
         var box = Letterbox.Fit(w, h);
@@ -163,12 +184,13 @@ public sealed class ZorbelGame : Game
     private void FeedInput(Runtime runtime)
     {
         _input.Feed(Mouse.GetState(Window), Keyboard.GetState(), _box, runtime.Input, out var fullScreen, out var screenshot);
-        if (fullScreen) ToggleFullScreen();
+        if (fullScreen) WindowMemory.ToggleFullScreen();
         if (screenshot) _screenshotRequest = Path.Combine(Environment.CurrentDirectory, $"zorbel-{DateTime.Now:yyyyMMdd-HHmmss}.png");
     }
 
-    private void ToggleFullScreen()
+    private void SetFullScreen(bool fullScreen)
     {
+        if (fullScreen == _graphics.IsFullScreen) return;
         if (_graphics.IsFullScreen)
         {
             _graphics.IsFullScreen = false;
@@ -233,6 +255,7 @@ public sealed class ZorbelGame : Game
         }
         _gate!.Draw(GraphicsDevice, renderer, runtime.RenderList, Bars);
         base.Draw(gameTime);
+        _startupReport?.AfterDraw(runtime);
     }
 
     protected override void Dispose(bool disposing)

@@ -24,6 +24,9 @@ public sealed class Zorbel_SoundBank
 
     public static bool Has(string name) => SoundRecipes.Has(name);
 
+    /// <summary>Whether the sound is already synthesised (asking for one that is not renders it on the spot).</summary>
+    public static bool IsReady(string name) => SoundRecipes.IsRendered(name);
+
     /// <summary>The clip of <paramref name="name"/>, made on first request; null for a name the game has no sound for.</summary>
     public AudioClip? GetClip(string name)
     {
