@@ -9,6 +9,7 @@ catch (ArgumentException e)
     return 2;
 }
 
+Zorbel.Desktop.Rendering.SoftwareRasterThreads.Limit();
 using var game = new ZorbelGame(options);
 game.Run();
 return game.ExitCode;
