@@ -155,6 +155,8 @@ public static class GameHudLayout
         var face = ten.AddComponent<Image>();
         face.Sprite = HudArt.Get(HudArt.TenBallButton);
         Label("label", ten, "+10", -4, 8, 40, Color.White, 116);
+        var gift = Picture("freeGift", ten, HudArt.Folder + HudArt.TenBallButton, 29, -27, 30, 30);
+        PanelKit.FreeGiftMark(gift, Framework.FreeRewardKind.TenBalls);
         ten.AddComponent<Button>().OnClick.AddListener(() => hud.buttonCallBack("addBallTen"));
         ten.AddComponent<Zorbel_btn_ani>();
         ten.AddComponent<CanvasGroup>().Alpha = 0;
