@@ -81,6 +81,8 @@ public static class ZorbelStartup
         canvas.GetCanvas();
         canvas.GetOtherInstance<TamselSDKTimer>();
         canvas.GetOtherInstance<KeyRouter>();
+        // The coin node hears "SHOW_COIN_ANI" from the start, whoever announces a flight.
+        canvas.GetOtherInstance<Zorbel_CoinAniNode>();
         TamselSDK_MonoMgr.GetInstance();
     }
 
