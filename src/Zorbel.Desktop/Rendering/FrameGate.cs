@@ -72,8 +72,13 @@ public sealed class FrameGate : IDisposable
         device.SetRenderTarget(null);
         var pp = device.PresentationParameters;
         device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        device.ScissorRectangle = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, bars, 1f, 0);
+        var window = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        // The copy covers the game area; only bars beside it need painting.
+        if (!_partial || area != window)
+        {
+            device.ScissorRectangle = window;
+            device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, bars, 1f, 0);
+        }
         if (_partial) renderer.Blit(_canvas!, area);
         else renderer.Draw(list, area);
         _drawn.Remember(list);

@@ -110,6 +110,8 @@ public static class ZorbelStartup
     private static void RegisterContent(Runtime runtime)
     {
         PanelTemplates.Register(runtime.Resources);
+        ComplianceTemplates.Register(runtime);
+        TamselSDK_ComplianceTexts.isChinese = static () => Zorbel.Board.Zorbel_Func.GetCurLangue() == 0;
     }
 
     /// <summary>The game's static tables: the element catalogue.</summary>

@@ -195,7 +195,10 @@ public static class GameHudLayout
         bar.Type = ImageType.Sliced;
 
         var badge = Picture("levelBadge", fade, HudArt.Folder + HudArt.LevelBadge, -286, y + 6, 104, 104).GameObject;
-        Label("caption", badge, Zorbel_i18nMgr.getStringOr("hudLevel", "LEVEL"), 0, 24, 18, Gold, 104).OutlineWidth = 2;
+        var levelCaption = Label("caption", badge, Zorbel_i18nMgr.getStringOr("hudLevel", "LEVEL"), 0, 24, 18, Gold, 104);
+        levelCaption.OutlineWidth = 2;
+        // Follows a language chosen in the pause panel at once.
+        levelCaption.GameObject.AddComponent<Zorbel_i18nLabel>().i8n_string = "hudLevel";
         hud.lab_level = Label("lab_level", badge, "1", 0, -8, 42, Color.White, 104);
 
         var plate = Picture("scorePlate", fade, HudArt.Folder + HudArt.ScorePlate, 0, y + 34, 250, 62);
