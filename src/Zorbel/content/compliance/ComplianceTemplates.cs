@@ -45,14 +45,14 @@ public static class ComplianceTemplates
     /// <summary>A document page over the accept page: its title, the text from the top, and a way back.</summary>
     private static (GameObject Page, Text Content) Document(GameObject root, string name, string title, string back)
     {
-        var page = PanelKit.Window(root, new Vector2(660, 960), new Vector2(0, 10));
+        var page = PanelKit.Window(root, new Vector2(660, 860), new Vector2(0, 20));
         page.Name = name;
         PanelKit.Ribbon(page, title);
-        var content = PanelKit.Body(page, "", new Vector2(570, 680), new Vector2(0, 20));
+        var content = PanelKit.Body(page, "", new Vector2(570, 580), new Vector2(0, 40));
         content.HorizontalAlignment = TextAlign.Left;
         content.VerticalAlignment = TextVerticalAlign.Top;
         content.FontSize = 27;
-        Fit(PanelKit.PrimaryButton(page, back, T("back"), new Vector2(0, -380), 280));
+        Fit(PanelKit.PrimaryButton(page, back, T("back"), new Vector2(0, -330), 280));
         page.SetActive(false);
         return (page, content);
     }

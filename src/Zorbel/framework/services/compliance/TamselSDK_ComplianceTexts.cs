@@ -31,9 +31,9 @@ public static class TamselSDK_ComplianceTexts
         ["agree"] = "Agree",
         ["decline"] = "Decline",
         ["back"] = "Back",
-        ["questionTitle"] = "One more thing",
+        ["questionTitle"] = "Please note",
         ["questionBody"] = "Zorbel cannot start without your agreement to the Privacy Policy and User Agreement.",
-        ["questionAgree"] = "Agree and play",
+        ["questionAgree"] = "Agree & play",
         ["questionLeave"] = "Leave",
         ["doc_privacy"] = "What we keep: your levels, stars, coins, boosters and settings, on this computer.\n\n"
             + "Cloud save (only when a game service is set): a random install id made on this computer and a copy "
