@@ -4,7 +4,8 @@ namespace Zorbel.LevelGenerator;
 
 /// <summary>
 /// Measured supply and star thresholds that replace the generator's estimates, level by level:
-/// a JSON object such as <c>{"12": {"num": 20, "rec": [300, 600, 900]}}</c>, either member optional.
+/// a JSON object such as <c>{"12": {"num": 20, "rec": [300, 600, 900], "array": [3, 3]}}</c>, every
+/// member optional ("array" replaces the preset shooter list).
 /// A bot that plays the levels writes this file and reruns the generator, so the level files stay
 /// the generator's exact output.
 /// </summary>
@@ -20,6 +21,7 @@ internal sealed class Calibration
     {
         public int? num { get; set; }
         public int[]? rec { get; set; }
+        public int[]? array { get; set; }
     }
 
     public static Calibration Load(string? path)
@@ -40,6 +42,6 @@ internal sealed class Calibration
     public LevelRecord Apply(LevelRecord record)
     {
         if (!_entries.TryGetValue(record.Level, out var entry)) return record;
-        return record with { Num = entry.num ?? record.Num, Rec = entry.rec ?? record.Rec };
+        return record with { Num = entry.num ?? record.Num, Rec = entry.rec ?? record.Rec, Array = entry.array ?? record.Array };
     }
 }

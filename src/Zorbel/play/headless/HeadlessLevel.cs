@@ -35,6 +35,15 @@ public sealed class HeadlessLevel
     public float score;
     public int combo;
 
+    /// <summary>
+    /// The first preset entry that was fired while the board held no ball of its colour, or −1:
+    /// the level tools cut preset lists there.
+    /// </summary>
+    public int presetFiredWithoutColour = -1;
+
+    // The preset index each tray ball came from, −1 for one drawn from the board.
+    private readonly List<int> _trayPreset = new(2);
+
     private readonly Random _random;
     private readonly bool _hasSniper;
     private int _presetIndex;
@@ -59,7 +68,7 @@ public sealed class HeadlessLevel
         supply = level.num;
         refreshContainer();
         chooseNextColours();
-        while (tray.Count < 2 && tray.Count < supply) tray.Add(nextTrayColour(tray.Count, true));
+        while (tray.Count < 2 && tray.Count < supply) addTrayBall(tray.Count, true);
     }
 
     /// <summary>The board container's resting height (board y + this = play-area y).</summary>
@@ -126,6 +135,7 @@ public sealed class HeadlessLevel
     {
         if (tray.Count < 2) return false;
         (tray[0], tray[1]) = (tray[1], tray[0]);
+        (_trayPreset[0], _trayPreset[1]) = (_trayPreset[1], _trayPreset[0]);
         return true;
     }
 
@@ -136,7 +146,9 @@ public sealed class HeadlessLevel
         var flight = new List<Vector3>(16);
         var cell = landing(angle, flight);
         var id = tray[0];
+        if (_trayPreset[0] >= 0 && presetFiredWithoutColour < 0 && !boardHolds(id)) presetFiredWithoutColour = _trayPreset[0];
         tray.RemoveAt(0);
+        _trayPreset.RemoveAt(0);
         var outcome = board.playColourShot(id, flight, cell, _hasSniper, showLines.lowLine);
         supply--;
         shotsFired++;
@@ -145,7 +157,7 @@ public sealed class HeadlessLevel
         refreshContainer();
         chooseNextColours();
         recolourTray();
-        if (tray.Count < supply && tray.Count < 2) tray.Add(nextTrayColour(1, false));
+        if (tray.Count < supply && tray.Count < 2) addTrayBall(1, false);
         return outcome;
     }
 
@@ -208,8 +220,27 @@ public sealed class HeadlessLevel
         var colours = board.coloursNearBottom(_lowestLine, _lowestLine - ShowLines);
         for (var i = 0; i < tray.Count; i++)
         {
-            if (!colours.Contains(tray[i])) tray[i] = colours[_random.Next(colours.Count)];
+            if (colours.Contains(tray[i])) continue;
+            tray[i] = colours[_random.Next(colours.Count)];
+            _trayPreset[i] = -1;
         }
+    }
+
+    private bool boardHolds(string colour)
+    {
+        foreach (var ball in board.allBall)
+        {
+            if (Zorbel_newElementData.judgeCanEli(colour, ball.actuallyId, false) is not null) return true;
+        }
+        return false;
+    }
+
+    private void addTrayBall(int index, bool isInit)
+    {
+        var fromPreset = _presetIndex < level.array.Length ? _presetIndex : -1;
+        var colour = nextTrayColour(index, isInit);
+        tray.Add(colour);
+        _trayPreset.Add(fromPreset >= 0 && _presetIndex > fromPreset && colour == level.array[fromPreset].ToString(System.Globalization.CultureInfo.InvariantCulture) ? fromPreset : -1);
     }
 
     private string nextTrayColour(int index, bool isInit)
