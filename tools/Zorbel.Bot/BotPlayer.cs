@@ -16,7 +16,7 @@ public readonly record struct BotDecision(bool swap, float angle);
 /// </summary>
 public sealed class BotPlayer
 {
-    private const int LookAheadWidth = 3;
+    private const int LookAheadWidth = 2;
 
     private readonly BotProfile _profile;
     private readonly List<Vector3> _flight = new(16);
@@ -88,7 +88,7 @@ public sealed class BotPlayer
     {
         if (!board.hasBallToClear()) return 200;
         var containerY = board.restingContainerY(HeadlessLevel.TopY - HeadlessLevel.MoreHei, HeadlessLevel.ShowLines, out _);
-        collectAims(board, containerY, _profile.angleStep * 2, hasSniper, colour, _nextAims);
+        collectAims(board, containerY, _profile.angleStep * 3, hasSniper, colour, _nextAims);
         var best = float.MinValue;
         foreach (var aim in _nextAims) best = MathF.Max(best, value(board, colour, aim));
         return best == float.MinValue ? 0 : best;

@@ -4,7 +4,7 @@ namespace Zorbel.Bot;
 public sealed record BotProfile(string name, float angleStep, float aimNoise, bool lookAhead, bool swaps, bool prefersSmall)
 {
     /// <summary>The strong bot: fine search with bank shots, a shot of look-ahead, the swap; exact aim.</summary>
-    public static readonly BotProfile Strong = new("strong", 0.75f, 0f, true, true, false);
+    public static readonly BotProfile Strong = new("strong", 1f, 0f, true, true, false);
 
     /// <summary>Plays like a person: a coarser eye, an aim that wanders by about a degree and a half, no look-ahead.</summary>
     public static readonly BotProfile Person = new("person", 1.5f, 1.5f, false, true, false);

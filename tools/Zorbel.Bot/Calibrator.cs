@@ -19,21 +19,59 @@ public static class Calibrator
 
     /// <summary>What the bot measured on one level.</summary>
     public sealed record LevelMeasure(int level, bool isBoss, int[] preset, int[] strongShots, int strongWins, int supply,
-        float[] personScores, int personWins, int[] rec, float[] strongBaseScores);
+        float[] personScores, int personWins, int[] rec, float[] strongBaseScores)
+    {
+        public int attempt { get; init; }
+    }
+
+    /// <summary>The first levels teach: their boards grow from a few shots to a real board.</summary>
+    public const int TeachingLevels = 20;
+
+    /// <summary>Shots the strong bot should need on a teaching level: three on level 1, rising to fifteen on level 20.</summary>
+    public static double teachingShots(int level) => 3 + 12 * (level - 1) / (double)(TeachingLevels - 1);
+
+    /// <summary>Of the generator's first composition attempts, the board whose length is nearest the teaching curve.</summary>
+    public static (Zorbel_Stct_levelData, int) teachingBoard(int level, int seeds)
+    {
+        var target = teachingShots(level);
+        var best = (record: default(Zorbel_Stct_levelData), attempt: 0, miss: double.MaxValue);
+        var player = new BotPlayer(BotProfile.Strong);
+        var tried = new HashSet<string>();
+        var kinds = ElementKinds(LevelComposer.Compose(level, 0).Data);
+        for (var attempt = 0; attempt < 24; attempt++)
+        {
+            var composed = LevelComposer.Compose(level, attempt);
+            // The same elements as the first attempt, so every element still first appears where it did.
+            if (!tried.Add(composed.Data) || !ElementKinds(composed.Data).SetEquals(kinds)) continue;
+            var record = new Zorbel_Stct_levelData(composed.Data, composed.Num, composed.Array, composed.Rec, composed.IsBoss);
+            var unlimited = BotRun.unlimited(record);
+            var mean = Enumerable.Range(1, Math.Min(4, seeds)).Average(s => BotRun.play(level, unlimited, BotProfile.Strong, s, null, player).shots);
+            var miss = Math.Abs(mean - target);
+            if (miss < best.miss) best = (record, attempt, miss);
+        }
+        return (best.record, best.attempt);
+    }
 
     public static int Run(string[] args)
     {
         var seeds = int.Parse(Commands.Option(args, "--seeds") ?? DefaultSeeds.ToString());
-        var cores = Math.Max(1, Environment.ProcessorCount - 3);
+        var cores = Math.Max(1, Environment.ProcessorCount - 1);
         var config = LevelSet.RepositoryConfig();
         var levels = LevelSet.Load(config);
         var watch = Stopwatch.StartNew();
-        var measures = new LevelMeasure[levels.levels.Count];
-        var list = levels.levels.ToList();
+        LevelMeasure[] measures;
+        var (from, to) = Range(Commands.Option(args, "--levels"));
+        var list = levels.levels.Where(l => l.Key >= from && l.Key <= to).ToList();
+        measures = new LevelMeasure[list.Count];
         var done = 0;
-        Parallel.For(0, list.Count, new ParallelOptions { MaxDegreeOfParallelism = cores }, i =>
+        // Largest levels first, one at a time, so no core is left with a long tail.
+        var order = Enumerable.Range(0, list.Count).OrderByDescending(i => list[i].Key).ToList();
+        var partitions = System.Collections.Concurrent.Partitioner.Create(order, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(partitions, new ParallelOptions { MaxDegreeOfParallelism = cores }, i =>
         {
-            measures[i] = measure(list[i].Key, list[i].Value, seeds);
+            var number = list[i].Key;
+            var (record, attempt) = number <= TeachingLevels ? teachingBoard(number, seeds) : (list[i].Value, 0);
+            measures[i] = measure(number, record, seeds) with { attempt = attempt };
             var n = Interlocked.Increment(ref done);
             if (n % 200 == 0) Console.WriteLine($"{n} levels measured, {watch.Elapsed.TotalSeconds:F0} s");
         });
@@ -41,11 +79,11 @@ public static class Calibrator
 
         var root = LevelSet.RepositoryRoot();
         var calibrationPath = Path.Combine(root, "tools", "Zorbel.LevelGenerator", LevelSetGenerator.CalibrationFileName);
-        File.WriteAllText(calibrationPath, calibrationJson(measures));
+        File.WriteAllText(calibrationPath, calibrationJson(measures, File.Exists(calibrationPath) ? File.ReadAllText(calibrationPath) : "{}"));
         LevelSetGenerator.WriteAll(config, calibrationPath);
         var csv = Path.Combine(root, "docs", "levels", "calibration.csv");
         Directory.CreateDirectory(Path.GetDirectoryName(csv)!);
-        File.WriteAllText(csv, measuresCsv(measures));
+        File.WriteAllText(csv, measuresCsv(measures, File.Exists(csv) ? File.ReadAllLines(csv) : []));
         Console.WriteLine($"wrote {calibrationPath}, regenerated the level files, wrote {csv}");
         return 0;
     }
@@ -148,24 +186,64 @@ public static class Calibrator
         return preset;
     }
 
+    // Every kind of ball or cover on a board other than plain colours: "12", "&51", "15&" …
+    private static HashSet<string> ElementKinds(string data)
+    {
+        var kinds = new HashSet<string>();
+        foreach (var cell in data.Split('|', ','))
+        {
+            if (cell.Length == 1) continue;
+            if (cell.StartsWith("15&", StringComparison.Ordinal)) kinds.Add("15&");
+            else if (cell.Contains('&')) kinds.Add(cell.Split('&')[1].Length == 2 ? "&" + cell.Split('&')[1] : "two-coloured");
+            else kinds.Add(cell);
+        }
+        return kinds;
+    }
+
     private static int Floor10(float value) => (int)Math.Floor(value / 10) * 10;
 
-    private static string calibrationJson(LevelMeasure[] measures)
+    private static (int, int) Range(string? text)
+    {
+        if (text is null) return (1, int.MaxValue);
+        var parts = text.Split('-');
+        return (int.Parse(parts[0]), int.Parse(parts.Length > 1 ? parts[1] : parts[0]));
+    }
+
+    // Levels not measured this time keep their earlier entries.
+    private static string calibrationJson(LevelMeasure[] measures, string earlier)
     {
         var entries = new SortedDictionary<int, object>();
-        foreach (var m in measures) entries[m.level] = new { num = m.supply, rec = m.rec, array = m.preset };
+        foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(earlier) ?? new())
+        {
+            if (int.TryParse(key, out var level)) entries[level] = value;
+        }
+        foreach (var m in measures)
+        {
+            entries[m.level] = m.level <= TeachingLevels
+                ? new { num = m.supply, rec = m.rec, array = m.preset, attempt = m.attempt }
+                : new { num = m.supply, rec = m.rec, array = m.preset };
+        }
         return JsonSerializer.Serialize(entries.ToDictionary(e => e.Key.ToString(), e => e.Value), new JsonSerializerOptions { WriteIndented = false })
             .Replace("},\"", "},\n\"") + "\n";
     }
 
-    private static string measuresCsv(LevelMeasure[] measures)
+    public const string CsvHeader = "level,boss,supply,strong_p95,strong_mean,strong_win_rate,person_win_rate,rec1,rec2,rec3";
+
+    private static string measuresCsv(LevelMeasure[] measures, string[] earlier)
     {
-        var text = new System.Text.StringBuilder("level,boss,supply,strong_p95,strong_mean,strong_wins,person_wins,rec1,rec2,rec3\n");
-        foreach (var m in measures.OrderBy(m => m.level))
+        var rows = new SortedDictionary<int, string>();
+        if (earlier.Length > 0 && earlier[0] == CsvHeader)
         {
-            text.Append(System.FormattableString.Invariant(
-                $"{m.level},{(m.isBoss ? 1 : 0)},{m.supply},{percentile95(m.strongShots)},{m.strongShots.Average():F2},{m.strongWins},{m.personWins},{m.rec[0]},{m.rec[1]},{m.rec[2]}\n"));
+            foreach (var line in earlier.Skip(1))
+            {
+                if (int.TryParse(line.Split(',')[0], out var level)) rows[level] = line;
+            }
         }
-        return text.ToString();
+        foreach (var m in measures)
+        {
+            rows[m.level] = System.FormattableString.Invariant(
+                $"{m.level},{(m.isBoss ? 1 : 0)},{m.supply},{percentile95(m.strongShots)},{m.strongShots.Average():F2},{m.strongShots.Count(s => s <= m.supply) / (double)m.strongShots.Length:F3},{m.personWins / (double)m.strongShots.Length:F3},{m.rec[0]},{m.rec[1]},{m.rec[2]}");
+        }
+        return CsvHeader + "\n" + string.Join("\n", rows.Values) + "\n";
     }
 }

@@ -5,7 +5,8 @@ namespace Zorbel.LevelGenerator;
 /// <summary>
 /// Measured supply and star thresholds that replace the generator's estimates, level by level:
 /// a JSON object such as <c>{"12": {"num": 20, "rec": [300, 600, 900], "array": [3, 3]}}</c>, every
-/// member optional ("array" replaces the preset shooter list).
+/// member optional ("array" replaces the preset shooter list; "attempt" makes the board from a later
+/// composition attempt, for the first levels whose length the bot chose).
 /// A bot that plays the levels writes this file and reruns the generator, so the level files stay
 /// the generator's exact output.
 /// </summary>
@@ -22,7 +23,11 @@ internal sealed class Calibration
         public int? num { get; set; }
         public int[]? rec { get; set; }
         public int[]? array { get; set; }
+        public int? attempt { get; set; }
     }
+
+    /// <summary>The composition attempt the calibration chose for a level (0 for the first).</summary>
+    public int AttemptOf(int level) => _entries.TryGetValue(level, out var entry) ? entry.attempt ?? 0 : 0;
 
     public static Calibration Load(string? path)
     {
