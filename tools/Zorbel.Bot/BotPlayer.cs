@@ -57,7 +57,7 @@ public sealed class BotPlayer
             var next = c.swap ? run.tray[0] : run.tray[1];
             var board = run.board.copy();
             HeadlessLevel.landingOn(run.board, run.containerY, c.angle, _flight, _path, _corners);
-            board.playColourShot(colour, _flight, c.cell, run.hasSniper, run.showLines.lowLine);
+            board.playColourShot(colour, _flight, c.cell, run.hasSniper, HeadlessLevel.TopY, HeadlessLevel.MoreHei, HeadlessLevel.ShowLines);
             var total = c.value + 0.8f * bestValueOn(board, next, run.hasSniper);
             if (total > bestTotal)
             {

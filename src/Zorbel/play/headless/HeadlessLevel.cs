@@ -107,14 +107,19 @@ public sealed class HeadlessLevel
     public int landing(float angle, List<Vector3> flight) => landingOn(board, containerY, angle, flight, _path, _corners);
 
     /// <summary>The same on any board resting at <paramref name="containerY"/>, with the caller's scratch lists.</summary>
-    public static int landingOn(BoardModel board, float containerY, float angle, List<Vector3> flight, List<Vector3> path, List<Vector3> corners)
+    public static int landingOn(BoardModel board, float containerY, float angle, List<Vector3> flight, List<Vector3> path, List<Vector3> corners) =>
+        landingOn(board, containerY, Launcher, WallX, angle, flight, path, corners);
+
+    /// <summary>The same from any launcher between walls at ±<paramref name="wallX"/>.</summary>
+    public static int landingOn(BoardModel board, float containerY, Vector3 launcher, float wallX, float angle, List<Vector3> flight,
+        List<Vector3> path, List<Vector3> corners)
     {
         path.Clear();
         var rad = angle * MathF.PI / 180;
-        var toward = new Vector3(Launcher.X + MathF.Cos(rad) * 300, Launcher.Y + MathF.Sin(rad) * 300, 0);
-        AimPath.ballPath(Launcher, toward, WallX, containerY, Launcher.Y, path);
+        var toward = new Vector3(launcher.X + MathF.Cos(rad) * 300, launcher.Y + MathF.Sin(rad) * 300, 0);
+        AimPath.ballPath(launcher, toward, wallX, containerY, launcher.Y, path);
         corners.Clear();
-        var end = Launcher;
+        var end = launcher;
         var cell = board.walkToLanding(path, containerY, AimStep, false, ref end, corners, out var hit, out _);
         flight.Clear();
         if (hit)
@@ -149,7 +154,7 @@ public sealed class HeadlessLevel
         if (_trayPreset[0] >= 0 && presetFiredWithoutColour < 0 && !boardHolds(id)) presetFiredWithoutColour = _trayPreset[0];
         tray.RemoveAt(0);
         _trayPreset.RemoveAt(0);
-        var outcome = board.playColourShot(id, flight, cell, _hasSniper, showLines.lowLine);
+        var outcome = board.playColourShot(id, flight, cell, _hasSniper, TopY, MoreHei, ShowLines);
         supply--;
         shotsFired++;
         score += outcome.score;
@@ -165,8 +170,7 @@ public sealed class HeadlessLevel
     {
         containerY = board.restingContainerY(TopY - MoreHei, ShowLines, out var lowest);
         _lowestLine = lowest;
-        var a = (int)MathF.Ceiling((containerY - TopY) / board.geometry.ballOccupyY - 1e-4f);
-        showLines = (a - 1, a + ShowLines - 2);
+        showLines = board.showLineRangeAt(containerY, TopY, ShowLines);
     }
 
     private int _lowestLine;
