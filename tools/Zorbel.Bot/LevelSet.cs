@@ -27,10 +27,14 @@ public sealed class LevelSet
     /// <summary>The repository's own level files.</summary>
     public static string RepositoryConfig() => Path.Combine(RepositoryRoot(), "src", "Zorbel", "Resources", "Zorbel", "config");
 
-    public static string RepositoryRoot()
+    /// <summary>The repository the bot was built in, or the one the working folder lies in.</summary>
+    public static string RepositoryRoot() =>
+        Find(AppContext.BaseDirectory) ?? Find(Environment.CurrentDirectory) ?? throw new InvalidDataException("run the bot inside the repository");
+
+    private static string? Find(string start)
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        var dir = new DirectoryInfo(start);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Zorbel.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new InvalidOperationException("run the bot inside the repository");
+        return dir?.FullName;
     }
 }
