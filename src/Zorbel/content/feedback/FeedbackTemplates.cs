@@ -17,6 +17,7 @@ public static class FeedbackTemplates
     {
         runtime.Resources.RegisterTemplate(gameFolder + "/" + TamselSDK_ShowToastMgr.TemplatePath, BuildToast);
         runtime.Resources.RegisterTemplate(gameFolder + "/" + TamselSDK_Loading.TemplatePath, BuildLoading);
+        runtime.Resources.RegisterTemplate(gameFolder + "/" + TamselSDK_ShowToastMgr.NoticeTemplatePath, BuildNotice);
     }
 
     private static void BuildToast(GameObject root)
@@ -39,6 +40,35 @@ public static class FeedbackTemplates
 
         var toast = root.AddComponent<TamselSDK_ShowToastBase>();
         toast.txt = text;
+    }
+
+    /// <summary>A toast grown to several lines of smaller text that stays eight seconds; a tap sends it away sooner.</summary>
+    private static void BuildNotice(GameObject root)
+    {
+        root.AddRect(640, 230);
+        var back = root.AddComponent<Image>();
+        back.Sprite = Art(FeedbackArt.ToastBack);
+        back.Type = ImageType.Sliced;
+        back.RaycastTarget = true;
+
+        var label = new GameObject("txt", root);
+        label.AddRect(580, 200);
+        var text = label.AddComponent<Text>();
+        text.FontSize = 25;
+        text.BestFit = true;
+        text.MinSize = 14;
+        text.MaxSize = 25;
+        text.Color = Color.White;
+        text.HorizontalAlignment = TextAlign.Center;
+        text.VerticalAlignment = TextVerticalAlign.Middle;
+        text.RaycastTarget = false;
+
+        var toast = root.AddComponent<TamselSDK_ShowToastBase>();
+        toast.txt = text;
+        toast.stayTime = 8f;
+        toast.posYPct = 0.28f;
+        var button = root.AddComponent<Button>();
+        button.OnClick.AddListener(toast.hideQuick);
     }
 
     private static void BuildLoading(GameObject root)
