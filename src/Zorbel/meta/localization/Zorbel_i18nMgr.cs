@@ -130,8 +130,9 @@ public static class Zorbel_i18nMgr
                 Log.Warning($"text table '{tableName}': {skipped.Count} entries are not texts and show as missing: {string.Join(", ", skipped.Take(10))}");
             return table;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // A text holding half a surrogate pair reads as malformed JSON too.
             Log.Error($"text table '{tableName}' is not a JSON object of texts: {e.Message}");
             return null;
         }

@@ -161,6 +161,7 @@ public class SaveRecoveryTests
         Assert.Equal(db, File.ReadAllBytes(problem.BackupPath!));
         Assert.InRange(store.GetInt("level"), 1, 11);
         Assert.Equal(0, new FileInfo(SaveIn(temp) + "-wal").Length);
+        using var host = GameBoot.Start();
         Assert.Contains("newest progress may be missing", SaveNotices.TextOf(problem));
     }
 
