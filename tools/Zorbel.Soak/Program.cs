@@ -43,7 +43,19 @@ var clock = Stopwatch.StartNew();
 long baseline = 0, peak = 0;
 int wins = 0, losses = 0, restarts = 0, pauses = 0, shots = 0, frames = 0;
 
-bool Playable() => game.isGameStart && Zorbel_touchManager.instance is { canOperate: true } && ui.panelDic.Count == 0;
+bool Playable() => Zorbel_touchManager.instance?.judgeCanOperate() == true && ui.panelDic.Count == 0;
+
+// Waits for the level to be playable; a panel that stays up (a tutorial, an offer) is closed as a player would.
+bool WaitPlayable()
+{
+    for (var tries = 0; tries < 8; tries++)
+    {
+        if (host.StepUntil(Playable, 240)) return true;
+        foreach (var name in ui.panelDic.Keys.ToArray()) ui.HidePanel(name);
+        if (!game.isGameStart && ui.panelDic.Count == 0 && tries > 2) game.showGuide(false);
+    }
+    return Playable();
+}
 
 void Steps(int n)
 {
@@ -56,8 +68,8 @@ for (var level = 1; level <= levels; level++)
     foreach (var name in ui.panelDic.Keys.ToArray()) ui.HidePanel(name);
     game.curLV = level;
     game.gameStart();
-    if (!host.StepUntil(Playable, 900)) { exceptions.Add($"level {level} never became playable"); continue; }
-    for (var shot = 0; shot < 12 && game.gameEndType == 0; shot++)
+    if (!WaitPlayable()) { exceptions.Add($"level {level} never became playable"); continue; }
+    for (var shot = 0; shot < 60 && game.gameEndType == 0; shot++)
     {
         var roll = random.NextDouble();
         if (roll < 0.08)
@@ -77,31 +89,32 @@ for (var level = 1; level <= levels; level++)
             game.gameStart();
             restarts++;
         }
-        if (!host.StepUntil(Playable, 900)) break;
+        if (!WaitPlayable()) break;
         var launcher = ZorbelGameScene.LauncherPosition;
         var angle = (random.NextDouble() - 0.5) * 2.4;
         var aim = launcher + new Vector2((float)Math.Sin(angle) * 500, (float)Math.Cos(angle) * 500);
         host.Pointer.Press(launcher + new Vector2(0, 150)).DragTo(aim, 6);
         Steps(1);
         host.Pointer.Release();
+        Steps(3);
         shots++;
         host.StepUntil(() => Playable() || game.gameEndType != 0, 900);
     }
     if (game.gameEndType == 1) wins++;
     else if (game.gameEndType != 0) losses++;
     Steps(120);
-    if (level == 10) baseline = GC.GetTotalMemory(true);
+    if (level == Math.Min(50, levels)) baseline = GC.GetTotalMemory(true);
     if (level % 50 == 0)
     {
         var now = GC.GetTotalMemory(true);
         peak = Math.Max(peak, now);
-        Console.WriteLine($"level {level}: {now / 1024 / 1024} MB managed, {exceptions.Count} exceptions, {clock.Elapsed.TotalSeconds:F0} s");
+        Console.WriteLine($"level {level}: {now / 1024 / 1024} MB managed, {Environment.WorkingSet / 1024 / 1024} MB working set, {exceptions.Count} exceptions, {clock.Elapsed.TotalSeconds:F0} s");
     }
 }
 
 var end = GC.GetTotalMemory(true);
-Console.WriteLine($"{levels} levels, {shots} shots, {wins} won, {losses} lost, {restarts} restarts, {pauses} pauses, {frames} frames stepped by play, {clock.Elapsed.TotalSeconds:F0} s");
-Console.WriteLine($"managed memory: {baseline / 1024 / 1024} MB after level 10, peak {peak / 1024 / 1024} MB, {end / 1024 / 1024} MB at the end");
+Console.WriteLine($"{levels} levels, {shots} shots, {wins} won, {losses} lost, {restarts} restarts, {pauses} pauses, {host.FrameCount} frames ({host.FrameCount / 60.0 / 60:F0} minutes of play), {clock.Elapsed.TotalSeconds:F0} s");
+Console.WriteLine($"managed memory: {baseline / 1024 / 1024} MB after level 50, peak {peak / 1024 / 1024} MB, {end / 1024 / 1024} MB at the end");
 Console.WriteLine($"{exceptions.Count} exceptions");
 foreach (var e in exceptions.Distinct().Take(20)) Console.WriteLine("  " + e);
 try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
