@@ -11,8 +11,8 @@ catch (ArgumentException e)
 }
 
 // One game per save: a second window on the same data folder would undo the first one's progress.
-using var saveLock = SaveFolderLock.TryAcquireDataFolder();
-if (saveLock is null)
+using var saveLock = SaveFolderLock.TryAcquireDataFolder(out var heldByAnother);
+if (heldByAnother)
 {
     Console.Error.WriteLine($"Zorbel is already running on this save ({DataFolder.Resolve()}). Switch to its window, or close it first.");
     return 3;

@@ -72,16 +72,23 @@ internal static class PreferenceDatabase
     public static int Salvage(string file, PreferenceTable table)
     {
         // A damaged tree often reads from one end up to the damage and from the other end back to it.
-        var recovered = SalvageInOrder(file, table, "ASC");
-        return recovered + SalvageInOrder(file, table, "DESC");
+        var recovered = SalvageInOrder(file, table, "ASC", file);
+        return recovered + SalvageInOrder(file, table, "DESC", file);
     }
 
-    private static int SalvageInOrder(string file, PreferenceTable table, string order)
+    /// <summary>
+    /// Reads the rows of a file whose journal files cannot be made (a full disk), without any lock
+    /// or journal: it sees what the database file itself holds. Gives the number of rows read.
+    /// </summary>
+    public static int ReadWithoutJournal(string file, PreferenceTable table) =>
+        SalvageInOrder(file, table, "ASC", "file:" + Uri.EscapeDataString(Path.GetFullPath(file)).Replace("%2F", "/") + "?immutable=1");
+
+    private static int SalvageInOrder(string file, PreferenceTable table, string order, string source)
     {
         var recovered = 0;
         try
         {
-            using var connection = Connect(file, SqliteOpenMode.ReadOnly);
+            using var connection = Connect(source, SqliteOpenMode.ReadOnly);
             if (!HasPrefsTable(connection)) return 0;
             using var command = connection.CreateCommand();
             command.CommandText = "SELECT key, kind, value FROM prefs ORDER BY key " + order + ";";

@@ -20,6 +20,23 @@ internal static class SaveFailure
         _ => false,
     };
 
+    /// <summary>A short name of why a file cannot be used, for the player's notice: "diskFull", "diskError", "noAccess", "folderInTheWay" or "cannotOpen".</summary>
+    public static string Why(Exception e, string file) => e switch
+    {
+        _ when Directory.Exists(file) => "folderInTheWay",
+        SqliteException s => (s.SqliteErrorCode & 0xFF) switch
+        {
+            13 => "diskFull",
+            10 => "diskError",
+            3 or 8 or 23 => "noAccess",
+            _ => "cannotOpen",
+        },
+        UnauthorizedAccessException => "noAccess",
+        IOException when (e.HResult & 0xFFFF) is 28 or 112 => "diskFull",
+        IOException => "diskError",
+        _ => "cannotOpen",
+    };
+
     /// <summary>Failures of a file that are worth handling (everything the file system or SQLite throws).</summary>
     public static bool IsStorageFailure(Exception e) =>
         e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException

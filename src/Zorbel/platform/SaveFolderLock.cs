@@ -20,29 +20,53 @@ public sealed class SaveFolderLock : IDisposable
 
     public string FilePath { get; }
 
-    /// <summary>Takes the lock of <paramref name="folder"/> (made if missing); null when another game holds it.</summary>
-    public static SaveFolderLock? TryAcquire(string folder)
+    /// <summary>
+    /// Takes the lock of <paramref name="folder"/> (made if missing). Null when it cannot be had:
+    /// <paramref name="heldByAnother"/> tells a game holding it from a folder where no lock can be
+    /// made at all (a full disk, a read-only folder), where the game may still run.
+    /// </summary>
+    public static SaveFolderLock? TryAcquire(string folder, out bool heldByAnother)
     {
-        Directory.CreateDirectory(folder);
+        heldByAnother = false;
         var path = Path.Combine(folder, FileName);
+        FileStream file;
         try
         {
-            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            Directory.CreateDirectory(folder);
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e) when (IsHeldByAnother(e))
+        {
+            heldByAnother = true;
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Zorbel.Engine.Core.Log.Warning($"the save's lock '{path}' cannot be made ({e.Message}); a second game on this save would not be stopped");
+            return null;
+        }
+        try
+        {
             // The holder's process id, for whoever wonders which game holds the save.
             file.SetLength(0);
-            var id = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId + "\n");
-            file.Write(id);
+            file.Write(System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId + "\n"));
             file.Flush();
-            return new SaveFolderLock(file, path);
         }
         catch (IOException)
         {
-            return null;
+            // A full disk: the lock holds all the same.
         }
+        return new SaveFolderLock(file, path);
     }
 
+    /// <summary>Takes the lock of <paramref name="folder"/>; null when it cannot be had.</summary>
+    public static SaveFolderLock? TryAcquire(string folder) => TryAcquire(folder, out _);
+
     /// <summary>Takes the lock of the player's data folder.</summary>
-    public static SaveFolderLock? TryAcquireDataFolder() => TryAcquire(DataFolder.Resolve());
+    public static SaveFolderLock? TryAcquireDataFolder(out bool heldByAnother) => TryAcquire(DataFolder.Resolve(), out heldByAnother);
+
+    /// <summary>The lock is taken: EWOULDBLOCK from the lock call on Unix, a sharing violation on Windows.</summary>
+    private static bool IsHeldByAnother(IOException e) => e.HResult == 11 || (e.HResult & 0xFFFF) == 32;
 
     public void Dispose() => _file.Dispose();
 }

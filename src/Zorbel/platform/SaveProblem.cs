@@ -15,5 +15,9 @@ public enum SaveProblemKind
     Unavailable,
 }
 
-/// <summary>One problem with the save: its kind, where a copy or the moved file went, and details.</summary>
-public sealed record SaveProblem(SaveProblemKind Kind, string? BackupPath, string Detail, int Count = 0);
+/// <summary>
+/// One problem with the save: its kind, where a copy or the moved file went, details for the log,
+/// how many values it concerns, and for a file that cannot be used the short name of why
+/// (see <see cref="SaveFailure.Why"/>).
+/// </summary>
+public sealed record SaveProblem(SaveProblemKind Kind, string? BackupPath, string Detail, int Count = 0, string Why = "");

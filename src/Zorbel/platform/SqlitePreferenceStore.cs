@@ -146,7 +146,7 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
         _lastAttempt = _clock.Elapsed.TotalSeconds;
         if (!_fileRead) TryReadWithoutWriting();
         var reason = Directory.Exists(FilePath) ? "a folder stands where the save file belongs" : e.Message;
-        Report(new SaveProblem(SaveProblemKind.Unavailable, null, reason),
+        Report(new SaveProblem(SaveProblemKind.Unavailable, null, reason, Why: SaveFailure.Why(e, FilePath)),
             $"preference file '{FilePath}' cannot be used ({reason}); it is kept as it is, this run keeps its changes in memory and tries again every {RetrySeconds} s");
     }
 
@@ -155,7 +155,7 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
     {
         if (!File.Exists(FilePath)) return;
         var read = new PreferenceTable();
-        if (PreferenceDatabase.Salvage(FilePath, read) == 0) return;
+        if (PreferenceDatabase.Salvage(FilePath, read) == 0 && PreferenceDatabase.ReadWithoutJournal(FilePath, read) == 0) return;
         foreach (var key in read.Keys)
             if (!Table.Contains(key) && read.TryGet(key, out var value)) Table.Load(key, value);
         _fileRead = true;
@@ -299,7 +299,7 @@ public sealed class SqlitePreferenceStore : TablePreferenceStore, IDisposable
             _lastAttempt = now;
             if (_failing) return;
             _failing = true;
-            Report(new SaveProblem(SaveProblemKind.Unavailable, null, e.Message),
+            Report(new SaveProblem(SaveProblemKind.Unavailable, null, e.Message, Why: SaveFailure.Why(e, FilePath)),
                 $"saving preferences to '{FilePath}' failed, will retry: {e.Message}");
         }
     }

@@ -16,14 +16,12 @@ public class SaveAndFontGuardTests
         using var first = DesktopProcess.Start(["--scene", ShowcaseScene.Name, "--size", "180x320", "--frames", "100000"], env);
         try
         {
-            // The lock is taken before the window opens; the font line comes once it has.
-            var started = false;
-            first.ErrorDataReceived += (_, _) => { };
-            first.BeginErrorReadLine();
-            first.OutputDataReceived += (_, e) => { if (e.Data?.Contains("fonts:") == true) started = true; };
-            first.BeginOutputReadLine();
+            // The first game holds its lock once /proc/locks lists a lock of its process (the lock
+            // comes before the window; the game's output only arrives when it ends).
             var waited = Stopwatch.StartNew();
-            while (!Volatile.Read(ref started) && !first.HasExited && waited.Elapsed.TotalSeconds < 60) Thread.Sleep(50);
+            while (!first.HasExited && waited.Elapsed.TotalSeconds < 30
+                   && !File.ReadLines("/proc/locks").Any(l => l.Contains("FLOCK") && l.Split(' ', StringSplitOptions.RemoveEmptyEntries).Contains(first.Id.ToString())))
+                Thread.Sleep(50);
             Assert.False(first.HasExited, "the first window ended early");
 
             var second = DesktopProcess.Run(["--frames", "5", "--size", "180x320"], env, timeoutSeconds: 60);
@@ -34,7 +32,7 @@ public class SaveAndFontGuardTests
         finally
         {
             first.Kill(entireProcessTree: true);
-            first.WaitForExit();
+            first.WaitForExit(20_000);
         }
         // Killed, the first game leaves no lock behind.
         using var again = SaveFolderLock.TryAcquire(folder);
@@ -61,5 +59,25 @@ public class SaveAndFontGuardTests
             File.Delete(damaged);
             File.Delete(png);
         }
+    }
+}
+
+/// <summary>The save's lock: one holder per data folder, other folders free.</summary>
+public class SaveFolderLockTests
+{
+    [Fact]
+    public void A_save_is_held_by_one_game_and_other_saves_stay_free()
+    {
+        using var temp = new Zorbel.Tests.Engine.Assets.TempFolder();
+        var mine = Path.Combine(temp.Path, "mine");
+        using var first = SaveFolderLock.TryAcquire(mine, out var firstBlocked);
+        Assert.NotNull(first);
+        Assert.False(firstBlocked);
+        Assert.Null(SaveFolderLock.TryAcquire(mine, out var blocked));
+        Assert.True(blocked);
+        using (var other = SaveFolderLock.TryAcquire(Path.Combine(temp.Path, "other"))) Assert.NotNull(other);
+        first!.Dispose();
+        using var again = SaveFolderLock.TryAcquire(mine);
+        Assert.NotNull(again);
     }
 }
