@@ -30,5 +30,6 @@ require_dotnet() {
 
 # What the game needs to open its window and draw its text: GL, fonts (Latin and Chinese).
 RUNTIME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 fonts-dejavu-core fonts-droid-fallback)
-# What the tests add: a virtual X server and input injection for the window tests.
-TEST_PACKAGES=(xvfb xauth xdotool x11-utils)
+# What the tests add: a virtual X server and input injection for the window tests, and
+# PostgreSQL for the game service's tests.
+TEST_PACKAGES=(xvfb xauth xdotool x11-utils postgresql)

@@ -18,6 +18,7 @@ if (heldByAnother)
     return 3;
 }
 
+Zorbel.Desktop.Rendering.SoftwareRasterThreads.Limit();
 using var game = new ZorbelGame(options);
 game.Run();
 return game.ExitCode;

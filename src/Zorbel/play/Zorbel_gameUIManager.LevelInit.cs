@@ -30,13 +30,14 @@ public partial class Zorbel_gameUIManager
         this.starScore.Clear();
         for (var i = 0; i < starScore.Count; i++) this.starScore.Add(starScore[i]);
         score = 0;
+        clearPromisedScores();
         Engine.Tweening.Tweens.Kill(ScoreTweenId);
         _shownScore = -1;
         setScoreTween(0);
         placeStarMarkers();
 
+        // The level start is reported once, by the level controller that calls this.
         if (imgPa is not null) Zorbel_Func.ClearChildren(imgPa);
-        hooks.levelStartEvent("level", curLV);
     }
 
     /// <summary>The four boosters in button order: fire ball, bomb, universal, lightning.</summary>

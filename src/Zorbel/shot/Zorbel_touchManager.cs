@@ -110,11 +110,14 @@ public partial class Zorbel_touchManager : Component
         EnsureTouchSurface();
     }
 
-    /// <summary>A new level: no shot is in flight and the board is still.</summary>
+    /// <summary>A new level: no shot is in flight, the board is still and no aim is armed.</summary>
     public void gameInit()
     {
         isShooting = false;
         isMoving = false;
+        canShoot = false;
+        isPress = false;
+        line?.stopMove();
     }
 
     /// <summary>Whether an aim may start or fire now.</summary>
@@ -133,7 +136,7 @@ public partial class Zorbel_touchManager : Component
         xScal = Zorbel_GlobalValue.canvasWid / screen.Width;
         yScal = Zorbel_GlobalValue.canvasHei / screen.Height;
         overPosYCancle = Zorbel_GlobalValue.canvasHei / 2 - 92;
-        Log.Info(xScal + "  " + yScal + "  " + overPosYCancle + "----------");
+        Log.Info("aim scale " + xScal + " x " + yScal + " units per pixel, top band from y " + overPosYCancle + "----------");
     }
 
     /// <summary>The play area takes the pointer through an invisible raycast target on this object.</summary>

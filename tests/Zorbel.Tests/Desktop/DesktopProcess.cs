@@ -20,9 +20,10 @@ internal static class DesktopProcess
 
     public sealed record Result(int ExitCode, string Output);
 
-    public static Process Start(IEnumerable<string> args, IDictionary<string, string>? env = null)
+    public static Process Start(IEnumerable<string> args, IDictionary<string, string>? env = null, string? workingDirectory = null)
     {
         var info = HasDisplay ? new ProcessStartInfo("dotnet") : new ProcessStartInfo(XvfbRun!);
+        if (workingDirectory is not null) info.WorkingDirectory = workingDirectory;
         if (!HasDisplay)
         {
             info.ArgumentList.Add("-a");

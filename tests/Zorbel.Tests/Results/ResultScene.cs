@@ -30,9 +30,10 @@ internal sealed class ResultScene : IDisposable
     public readonly List<string> Sounds = new();
     private readonly HashSet<object> _heard = new(ReferenceEqualityComparer.Instance);
 
-    public ResultScene(string board = TwoRows, int supply = 30, string rec = "1000, 2000, 3000")
+    public ResultScene(string board = TwoRows, int supply = 30, string rec = "1000, 2000, 3000", Action? beforeScene = null)
     {
         Host = GameBoot.Start();
+        beforeScene?.Invoke();
         Zorbel_ResultPlaceholders.current = Results;
         Zorbel_EndOfLevelPlaceholders.current = End;
         Host.Runtime.Scenes.LoadScene(ZorbelGameScene.Name);
@@ -114,7 +115,6 @@ internal sealed class RecordingEndHooks : Zorbel_EndOfLevelPlaceholders
     public int Count(string call) => Calls.Count(c => c == call);
 
     public override void levelFailEvent(string mode, int lv) => Calls.Add($"fail {mode} {lv}");
-    public override void levelFinishEvent(string mode, int lv) => Calls.Add($"finish {mode} {lv}");
     public override void showSpotByFinish(int lv) => Calls.Add("spot " + lv);
     public override void JumpScene(string sceneName) => Calls.Add("jump " + sceneName);
     public override void showPropAddAni(Zorbel_ENUM_originalBallType kind, int num)

@@ -24,6 +24,10 @@ public static class GameArt
         HudArt.Register,
         BoosterArt.Register,
         ResultArt.Register,
+        MapArt.Register,
+        HomeArt.Register,
+        SettingsArt.Register,
+        RewardArt.Register,
     };
     private static SpriteRegistry? _sprites;
     private static readonly object Gate = new();

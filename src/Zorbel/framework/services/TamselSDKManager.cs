@@ -4,10 +4,11 @@ namespace Zorbel.Framework;
 
 /// <summary>
 /// The one door to advertising and analytics. The desktop has no ad network or tracking service:
-/// a rewarded video succeeds at once, interstitials and the banner are noted in the log, and so
-/// is every tracking event, so a play session can be followed in the log.
+/// a rewarded video is a free reward, granted at once while the day's allowance of its kind lasts
+/// (<see cref="FreeRewardBudget"/>); interstitials and the banner are noted in the log, and so is
+/// every tracking event, so a play session can be followed in the log.
 /// </summary>
-public class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKManager>
+public partial class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKManager>
 {
     /// <summary>Ads were removed by a purchase; the banner and interstitials stay away.</summary>
     public bool isRemovedAD;
@@ -15,14 +16,35 @@ public class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKManager>
     /// <summary>The game has asked for the banner.</summary>
     public bool isShowBannerCall;
 
+    /// <summary>Called when a rewarded video shown in place of an interstitial has paid (the game sets its reward).</summary>
+    public Action? spotVideoSuccessCall;
+
+    /// <summary>The desktop's daily allowance of free rewards.</summary>
+    public readonly FreeRewardBudget freeRewards = new();
+
+    /// <summary>The text key that tells the player why the last refused video failed: "videoFaild", or the used-up allowance.</summary>
+    public string videoFailKey { get; private set; } = VideoFailedKey;
+
+    public const string VideoFailedKey = "videoFaild";
+    public const string BudgetUsedUpKey = "freeGiftsUsedUp";
+
     /// <summary>
     /// Plays a rewarded video; exactly one of the callbacks runs when it ends. Without a video
-    /// service the player is rewarded at once.
+    /// service the player is rewarded at once, as long as today's allowance of the kind lasts
+    /// (<paramref name="kind"/>, or the kind of the topic <paramref name="type"/>).
     /// </summary>
-    public void showRewardVideo(Action? success, Action? fail, string type = "")
+    public void showRewardVideo(Action? success, Action? fail, string type = "", FreeRewardKind? kind = null)
     {
-        _ = fail;
-        Log.Info("rewarded video " + (type.Length > 0 ? type : "(default)") + ": granted, no video service on the desktop");
+        var name = type.Length > 0 ? type : "(default)";
+        if ((kind ?? FreeRewardBudget.KindOf(type)) is { } k && !freeRewards.trySpend(k))
+        {
+            videoFailKey = BudgetUsedUpKey;
+            Log.Info($"rewarded video {name}: today's free {k} rewards are used up");
+            fail?.Invoke();
+            return;
+        }
+        videoFailKey = VideoFailedKey;
+        Log.Info("rewarded video " + name + ": granted, no video service on the desktop");
         success?.Invoke();
     }
 
@@ -46,14 +68,32 @@ public class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKManager>
         Log.Info("banner hidden");
     }
 
-    public void DotGameStart(string mode, int value, bool isAddALogDot = true) => Track("level start", mode, value, isAddALogDot);
+    public void DotGameStart(string mode, int value, bool isAddALogDot = true)
+    {
+        Track("level start", mode, value, isAddALogDot);
+        sdk.DotGameStart(mode, value);
+    }
 
-    public void DotGameFinish(string mode, int value, bool isAddALogDot = true) => Track("level finish", mode, value, isAddALogDot);
+    public void DotGameFinish(string mode, int value, bool isAddALogDot = true)
+    {
+        Track("level finish", mode, value, isAddALogDot);
+        sdk.DotGameFinish(mode, value);
+        BackUpSoon();
+    }
 
-    public void DotGameFail(string mode, int value, bool isAddALogDot = true) => Track("level fail", mode, value, isAddALogDot);
+    public void DotGameFail(string mode, int value, bool isAddALogDot = true)
+    {
+        Track("level fail", mode, value, isAddALogDot);
+        sdk.DotGameFail(mode, value);
+        BackUpSoon();
+    }
 
     /// <summary>A custom tracking event.</summary>
-    public void CustomEventDot(string key) => Log.Info("event " + key);
+    public void CustomEventDot(string key)
+    {
+        Log.Info("event " + key);
+        sdk.CustomEventDot(key);
+    }
 
     /// <summary>Review mode as the platform reports it; the desktop is never under store review.</summary>
     public bool isShenhe() => false;

@@ -2,6 +2,7 @@ using Zorbel.Content;
 using Zorbel.Engine.Assets;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
+using Zorbel.Platform;
 
 namespace Zorbel.Meta;
 
@@ -17,6 +18,9 @@ public static class ZorbelStartup
     /// <summary>The coin balance a new install starts with.</summary>
     public const string StartingCoins = "20";
 
+    /// <summary>The game service's root address (for example http://127.0.0.1:5080/); unset plays offline.</summary>
+    public const string ServiceUrlVariable = "ZORBEL_SERVICE_URL";
+
     /// <summary>Boots the framework and the game's static data, then opens <paramref name="firstScene"/> if given.</summary>
     public static void Run(Runtime runtime, string? firstScene = null)
     {
@@ -25,10 +29,12 @@ public static class ZorbelStartup
         RegisterArt(runtime);
         StartFramework();
         LoadCoinsAndCheckIn();
+        StartServices();
         RegisterContent(runtime);
         LoadGameTables();
         LoadBoosters();
         StartAudio(runtime);
+        PlayerSettings.ApplyStored();
         RegisterFeedback(runtime);
         RegisterScenes(runtime.Scenes);
         ReadStartLevel(runtime);
@@ -46,6 +52,7 @@ public static class ZorbelStartup
         TamselSDK_ConfigData.fitHeight = true;
         TamselSDK_ConfigData.isCreatorSDKCamera = true;
         TamselSDK_ConfigData.logCurLvModel = "level";
+        TamselSDK_ConfigData.serviceRootUrl = Environment.GetEnvironmentVariable(ServiceUrlVariable) ?? "";
     }
 
     /// <summary>
@@ -74,6 +81,7 @@ public static class ZorbelStartup
         var canvas = TamselSDK_CanvasDontDestory.GetInstance();
         canvas.GetCanvas();
         canvas.GetOtherInstance<TamselSDKTimer>();
+        canvas.GetOtherInstance<KeyRouter>();
         TamselSDK_MonoMgr.GetInstance();
     }
 
@@ -90,6 +98,13 @@ public static class ZorbelStartup
         TamselSDK_TimeTexts.lookup = Zorbel_i18nMgr.getString;
     }
 
+    /// <summary>
+    /// The service side: install id, launch count, online parameters and the server clock from the
+    /// game service when one is set (one log line and defaults when not).
+    /// </summary>
+    private static void StartServices() =>
+        TamselSDKManager.GetInstance().SDKInit(TamselSDK_StorageMgr.GetInstance().onFileBase, null);
+
     /// <summary>Templates and art made in code, registered under the resource names the game loads.</summary>
     private static void RegisterContent(Runtime runtime)
     {
@@ -105,19 +120,21 @@ public static class ZorbelStartup
         Zorbel.Play.Zorbel_propData.Init();
         BoosterRigs.Register();
     }
-    private static Task? _soundWarmUp;
-
     /// <summary>
-    /// The synthesised clips as resources under "Zorbel/audio/", the audio manager with the sound
-    /// table and its switches, and (once per process, off the main thread) every clip rendered ahead
-    /// of its first play, so the first piece of music never stalls a frame.
+    /// The synthesised clips as resources under "Zorbel/audio/" (the music streamed from its cache
+    /// files), the audio manager with the sound table and its switches, and off the start-up path
+    /// the effects made and any piece missing from the cache rendered, so no play ever stalls a
+    /// frame and start-up waits for none of it.
     /// </summary>
     private static void StartAudio(Runtime runtime)
     {
-        ZorbelSounds.RegisterClips(runtime, GameName);
+        var music = new MusicCache(CacheFolder.Resolve());
+        ZorbelSounds.RegisterClips(runtime, GameName, music);
         ZorbelSounds.InitAudioManager();
-        _soundWarmUp ??= Zorbel_SoundBank.WarmUpAsync(includeMusic: true);
+        _soundWarmUp ??= Zorbel_SoundBank.WarmUpAsync(music);
     }
+
+    private static Task? _soundWarmUp;
 
     /// <summary>The toast and loading overlay templates, under "Zorbel/prefab/other/".</summary>
     private static void RegisterFeedback(Runtime runtime) => FeedbackTemplates.Register(runtime, GameName);
@@ -141,5 +158,7 @@ public static class ZorbelStartup
         SoundCheckScene.Register(scenes);
         GalleryScene.Register(scenes);
         Zorbel.Play.Scene.ZorbelGameScene.Register(scenes);
+        ZorbelLoadingScene.Register(scenes);
+        ZorbelHomeScene.Register(scenes);
     }
 }
