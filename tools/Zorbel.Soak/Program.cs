@@ -41,7 +41,7 @@ var game = Zorbel_GameManager.instance!;
 var ui = TamselSDK_UIManager.GetInstance();
 var clock = Stopwatch.StartNew();
 long baseline = 0, peak = 0;
-int wins = 0, losses = 0, restarts = 0, pauses = 0, shots = 0, frames = 0;
+int wins = 0, losses = 0, restarts = 0, pauses = 0, shots = 0;
 
 bool Playable() => Zorbel_touchManager.instance?.judgeCanOperate() == true && ui.panelDic.Count == 0;
 
@@ -57,11 +57,7 @@ bool WaitPlayable()
     return Playable();
 }
 
-void Steps(int n)
-{
-    host.Step(n);
-    frames += n;
-}
+void Steps(int n) => host.Step(n);
 
 for (var level = 1; level <= levels; level++)
 {

@@ -19,7 +19,7 @@ internal static class KillRun
     {
         var random = new Random(seed);
         var won = new SortedSet<int>();
-        int lost = 0, afterWin = 0, duringPanel = 0, checks = 0;
+        int lost = 0, afterWin = 0, duringPanel = 0, checks = 0, saveProblems = 0;
         var losses = new List<string>();
         var clock = Stopwatch.StartNew();
         for (var k = 0; k < kills; k++)
@@ -49,7 +49,7 @@ internal static class KillRun
                 while (until.Elapsed.TotalSeconds < 30) { lock (thisRun) if (thisRun.Count > 0) break; Thread.Sleep(2); }
                 afterWin++;
             }
-            else if (wait > 3) duringPanel++;
+            else if (wait > 2) duringPanel++;
             Thread.Sleep(TimeSpan.FromSeconds(wait));
             process.Kill();
             process.WaitForExit();
@@ -59,6 +59,12 @@ internal static class KillRun
             checks++;
             using (var host = StartIn(folder))
             {
+                // A kill is no damage: the save must open without a problem every time.
+                foreach (var problem in Zorbel.Framework.StorageStartup.OpenStore?.Problems ?? [])
+                {
+                    saveProblems++;
+                    losses.Add($"kill {k}: the save reported {problem.Kind}: {problem.Detail}");
+                }
                 var map = Zorbel_GameManager.storedUnlockLVInfo();
                 foreach (var level in won)
                 {
@@ -71,9 +77,9 @@ internal static class KillRun
                 won.RemoveWhere(level => !(map.TryGetValue(level, out var e) && e.starNum == 3));
             }
         }
-        Console.WriteLine($"{kills} kills ({afterWin} within 0.5 s of a win, {duringPanel} during the celebration or the panel), {checks} restarts checked, {won.Count} levels won and stored, {lost} levels found incomplete after a kill, {clock.Elapsed.TotalSeconds:F0} s");
+        Console.WriteLine($"{kills} kills ({afterWin} within 0.5 s of a win, {duringPanel} during the celebration or the panel), {checks} restarts checked, {won.Count} levels won and stored, {lost} levels found incomplete after a kill, {saveProblems} save problems reported at restarts, {clock.Elapsed.TotalSeconds:F0} s");
         foreach (var line in losses.Take(30)) Console.WriteLine("  " + line);
-        return lost == 0 ? 0 : 1;
+        return lost == 0 && saveProblems == 0 ? 0 : 1;
     }
 
     private static HeadlessHost StartIn(string folder)

@@ -22,42 +22,35 @@ public static class FeedbackTemplates
 
     private static void BuildToast(GameObject root)
     {
-        root.AddRect(560, 92);
-        var back = root.AddComponent<Image>();
-        back.Sprite = Art(FeedbackArt.ToastBack);
-        back.Type = ImageType.Sliced;
-        back.RaycastTarget = false;
-
-        var label = new GameObject("txt", root);
-        label.AddRect(520, 80);
-        var text = label.AddComponent<Text>();
-        text.FontSize = 30;
-        text.Bold = true;
-        text.Color = Color.White;
-        text.HorizontalAlignment = TextAlign.Center;
-        text.VerticalAlignment = TextVerticalAlign.Middle;
-        text.RaycastTarget = false;
-
-        var toast = root.AddComponent<TamselSDK_ShowToastBase>();
-        toast.txt = text;
+        var toast = BuildToastBody(root, 560, 92, 520, 80, 30, takesTouch: false);
+        toast.txt!.Bold = true;
     }
 
     /// <summary>A toast grown to several lines of smaller text that stays eight seconds; a tap sends it away sooner.</summary>
     private static void BuildNotice(GameObject root)
     {
-        root.AddRect(640, 230);
+        var toast = BuildToastBody(root, 640, 230, 580, 200, 25, takesTouch: true);
+        toast.txt!.BestFit = true;
+        toast.txt.MinSize = 14;
+        toast.txt.MaxSize = 25;
+        toast.stayTime = 8f;
+        toast.posYPct = 0.28f;
+        root.AddComponent<Button>().OnClick.AddListener(toast.hideQuick);
+    }
+
+    /// <summary>The toast's rounded back with a centred white label on it.</summary>
+    private static TamselSDK_ShowToastBase BuildToastBody(GameObject root, float width, float height, float labelWidth, float labelHeight, float fontSize, bool takesTouch)
+    {
+        root.AddRect(width, height);
         var back = root.AddComponent<Image>();
         back.Sprite = Art(FeedbackArt.ToastBack);
         back.Type = ImageType.Sliced;
-        back.RaycastTarget = true;
+        back.RaycastTarget = takesTouch;
 
         var label = new GameObject("txt", root);
-        label.AddRect(580, 200);
+        label.AddRect(labelWidth, labelHeight);
         var text = label.AddComponent<Text>();
-        text.FontSize = 25;
-        text.BestFit = true;
-        text.MinSize = 14;
-        text.MaxSize = 25;
+        text.FontSize = fontSize;
         text.Color = Color.White;
         text.HorizontalAlignment = TextAlign.Center;
         text.VerticalAlignment = TextVerticalAlign.Middle;
@@ -65,10 +58,7 @@ public static class FeedbackTemplates
 
         var toast = root.AddComponent<TamselSDK_ShowToastBase>();
         toast.txt = text;
-        toast.stayTime = 8f;
-        toast.posYPct = 0.28f;
-        var button = root.AddComponent<Button>();
-        button.OnClick.AddListener(toast.hideQuick);
+        return toast;
     }
 
     private static void BuildLoading(GameObject root)
