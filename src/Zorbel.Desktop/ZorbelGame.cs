@@ -32,6 +32,8 @@ public sealed class ZorbelGame : Game
     private readonly FocusReport _focus = new();
     private readonly StartupReport? _startupReport = StartupReport.FromEnvironment();
     private WindowMemory? _memory;
+    private bool _enterFullScreen;
+    private const int FullScreenDelayFrames = 10;
     private Runtime? _runtime;
     private ManualClock? _fixedClock;
     private RenderListRenderer? _renderer;
@@ -120,7 +122,8 @@ public sealed class ZorbelGame : Game
             _graphics.PreferredBackBufferHeight = size.Height;
             _graphics.ApplyChanges();
         }
-        if (_memory.StartFullScreen) SetFullScreen(true);
+        // A full-screen request made before the window is on screen is ignored by the display, so it waits a few frames.
+        _enterFullScreen = _memory.StartFullScreen;
         Zorbel.Framework.TamselSDK_EventCenter.GetInstance().AddEventListener(PlayerSettings.FullScreenChange, () => SetFullScreen(PlayerSettings.fullScreen));
     }
 
@@ -147,6 +150,11 @@ public sealed class ZorbelGame : Game
     protected override void Update(GameTime gameTime)
     {
         var runtime = _runtime!;
+        if (_enterFullScreen && _frames >= FullScreenDelayFrames)
+        {
+            _enterFullScreen = false;
+            SetFullScreen(true);
+        }
         FollowWindowSize();
         _focus.Tell(runtime, IsActive);
         FeedInput(runtime);

@@ -38,6 +38,7 @@ public static class ZorbelStartup
         RegisterFeedback(runtime);
         RegisterScenes(runtime.Scenes);
         ReadStartLevel(runtime);
+        if (StorageStartup.OpenStore is { } store) SaveNotices.Attach(store);
         if (!string.IsNullOrEmpty(firstScene)) runtime.Scenes.LoadScene(firstScene);
     }
 
@@ -81,6 +82,8 @@ public static class ZorbelStartup
         canvas.GetCanvas();
         canvas.GetOtherInstance<TamselSDKTimer>();
         canvas.GetOtherInstance<KeyRouter>();
+        // The coin node hears "SHOW_COIN_ANI" from the start, whoever announces a flight.
+        canvas.GetOtherInstance<Zorbel_CoinAniNode>();
         TamselSDK_MonoMgr.GetInstance();
     }
 
@@ -108,6 +111,8 @@ public static class ZorbelStartup
     private static void RegisterContent(Runtime runtime)
     {
         PanelTemplates.Register(runtime.Resources);
+        ComplianceTemplates.Register(runtime);
+        TamselSDK_ComplianceTexts.isChinese = static () => Zorbel.Board.Zorbel_Func.GetCurLangue() == 0;
     }
 
     /// <summary>The game's static tables: the element catalogue.</summary>
