@@ -157,6 +157,33 @@ public partial class TamselSDKManager
             Runtime.Current?.Preferences.SetInt(OnlineSaveVersionKey, online);
         JudgeGetGameDataOnLine();
         TamselSDKTimer.Once(2f, () => showYSConfirm(1, null), this);
+        TamselSDKTimer.Once(2f, showVerified, this);
+    }
+
+    public const string AgeOkKey = "tamsel_ageAppropriateOk";
+
+    /// <summary>When the service requires it and the install has not verified, the real-name dialog.</summary>
+    public void showVerified()
+    {
+        if (!sdk.isVerified || (Runtime.Current?.Preferences.GetInt(AgeOkKey) ?? 0) == 1) return;
+        var web = TamselSDK_WebRequest.GetInstance();
+        web.Get(web.getUrlNoMini() + "app/antiAddiction/authenticationQuery?uuid=" + openid_uuid, (isErr, text) =>
+        {
+            if (!isErr && ReadAuthenticationStatus(text) >= 2)
+                TamselSDK_ComplianceDialogs.Load(TamselSDK_verified.TemplatePath, null);
+        }, abs: true);
+    }
+
+    /// <summary>"authenticationStatus" of a real-name answer, or null when the answer cannot be read.</summary>
+    public static int? ReadAuthenticationStatus(string text)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            return doc.RootElement.TryGetProperty("data", out var data) && data.ValueKind == JsonValueKind.Object
+                && data.TryGetProperty("authenticationStatus", out var s) && s.TryGetInt32(out int status) ? status : null;
+        }
+        catch (JsonException) { return null; }
     }
 
     /// <summary>The privacy agreement switch: 1 or -1 is off.</summary>
