@@ -32,6 +32,10 @@ public sealed class InputField : Selectable
 
     public bool IsFocused => EventSystem.Current?.CurrentSelectedGameObject == GameObject;
 
+    /// <summary>A text field has the keyboard: key shortcuts of the screen behind it wait.</summary>
+    public static bool IsTyping =>
+        EventSystem.Current?.CurrentSelectedGameObject?.GetComponent<InputField>() is { IsActiveAndEnabled: true };
+
     protected internal override void Update()
     {
         if (!IsFocused)

@@ -56,6 +56,7 @@ public sealed class RealNameDialogTests
         Assert.True(Toasted("nameWrong"));
 
         Type(host, "nickName", "测试者");
+        Assert.True(InputField.IsTyping); // the game's key shortcuts wait while a field has the keyboard
         Type(host, "verNumber", "110105194912310021"); // wrong check character
         Assert.Equal("110105194912310021", Dialog!.verNumber!.Value);
         Press(host, "confirm");

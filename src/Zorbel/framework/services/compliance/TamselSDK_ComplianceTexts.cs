@@ -35,7 +35,7 @@ public static class TamselSDK_ComplianceTexts
         ["questionBody"] = "Zorbel cannot start without your agreement to the Privacy Policy and User Agreement.",
         ["questionAgree"] = "Agree & play",
         ["questionLeave"] = "Leave",
-        ["verifyTitle"] = "Verify your identity",
+        ["verifyTitle"] = "Identity check",
         ["verifyBody"] = "Players in mainland China must confirm their real name. We check it once and keep only whether it passed.",
         ["namePlaceholder"] = "Your real name",
         ["idPlaceholder"] = "Your ID number",
