@@ -231,8 +231,7 @@ public sealed class ZorbelGame : Game
     protected override bool BeginDraw()
     {
         var mustRender = _screenshotRequest is not null || _finishing;
-        if (mustRender) _gate!.Invalidate();
-        if (!_gate!.ShouldDraw(_runtime!.RenderList, _box))
+        if (!_gate!.ShouldDraw(_runtime!.RenderList, _box) && !mustRender)
         {
             _pacer.WaitForNextFrame();
             return false;
@@ -257,6 +256,12 @@ public sealed class ZorbelGame : Game
         }
         if (_finishing && _options.ScreenshotPath is { } path)
         {
+            // What the window shows, as its damaged parts built it up (for checking them against the full render).
+            if (Environment.GetEnvironmentVariable(FrameGate.ShownShotVariable) is { Length: > 0 } shown)
+            {
+                _gate!.Draw(GraphicsDevice, renderer, runtime.RenderList, Bars);
+                _gate.SaveShown(shown);
+            }
             if (!Screenshot.Save(GraphicsDevice, renderer, runtime.RenderList, _box.Width, _box.Height, Bars, path)) ExitCode = 1;
             Exit();
             return;

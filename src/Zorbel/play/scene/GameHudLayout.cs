@@ -156,7 +156,12 @@ public static class GameHudLayout
         face.Sprite = HudArt.Get(HudArt.TenBallButton);
         Label("label", ten, "+10", -4, 8, 40, Color.White, 116);
         var gift = Picture("freeGift", ten, HudArt.Folder + HudArt.TenBallButton, 29, -27, 30, 30);
-        PanelKit.FreeGiftMark(gift, Framework.FreeRewardKind.TenBalls);
+        var mark = PanelKit.FreeGiftMark(gift, Framework.FreeRewardKind.TenBalls);
+        // A smaller badge that stays on the round button.
+        mark.badge!.Rect!.Size = new Vector2(24, 24);
+        mark.badge.Rect.AnchoredPosition = new Vector2(17, 15);
+        mark.lab_left!.Rect!.Size = new Vector2(24, 24);
+        mark.lab_left.FontSize = 16;
         ten.AddComponent<Button>().OnClick.AddListener(() => hud.buttonCallBack("addBallTen"));
         ten.AddComponent<Zorbel_btn_ani>();
         ten.AddComponent<CanvasGroup>().Alpha = 0;
