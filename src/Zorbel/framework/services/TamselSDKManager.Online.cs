@@ -32,6 +32,9 @@ public partial class TamselSDKManager
     public bool adTrackLog;
     public int isOpenPay = 1;
     public int isOpenPay_ios = 1;
+    /// <summary>Delivers a purchase made earlier (the product id, then a completion); payments are the game's.</summary>
+    public Action<int, Action>? payOutAwarding;
+
     /// <summary>The parameters as received, for fields read later (attribution rules).</summary>
     public JsonElement? gameConfig;
 
@@ -54,6 +57,8 @@ public partial class TamselSDKManager
         }
         if (!storage.JudgeHasKey("firsttime")) storage.SetString("firsttime", TamselSDK_TimeTool.GetTimeStamp().ToString());
         isRemovedAD = storage.GetBool("isRemovedAD", false, false) || storage.GetBool("isRemovedAD");
+        // The receiver exists before anything asks the host; with a host its implementation serves.
+        if (TamselSDK_AndroidUtil.GetInstance().IsAndroid) sdk = new TamselSDKForAndroid();
         var prefs = Runtime.Current?.Preferences;
         dataVersion = prefs?.GetInt(OnlineVersionKey) ?? 0;
         platform = sdk.platform;
@@ -61,6 +66,7 @@ public partial class TamselSDKManager
         openid_uuid = InstallId(prefs);
         TamselSDK_ConfigData.openid_uuid = openid_uuid;
         callBack?.Invoke();
+        sdk.Init();
         bool online = TamselSDK_WebRequest.GetInstance().IsOnline;
         TamselSDK_TimeTool.requestServerTime = online ? GetServerTime : null;
         if (!online) return;
