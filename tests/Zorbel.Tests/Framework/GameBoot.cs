@@ -19,13 +19,23 @@ public static class GameBoot
         return root;
     });
 
-    public static HeadlessHost Start(int seed = 12345, int width = 720, int height = 1280)
+    /// <summary>
+    /// Boots a new player's game. The tutorials count as seen unless <paramref name="tutorials"/>
+    /// is set, so a test of the board or the HUD is not stopped by the first level's tutorial.
+    /// </summary>
+    public static HeadlessHost Start(int seed = 12345, int width = 720, int height = 1280, bool tutorials = false)
     {
         Zorbel.Engine.Core.Log.WriteToConsole = false;
         UseFreshDataFolder();
         var host = new HeadlessHost(seed, width, height);
         ZorbelStartup.Run(host.Runtime);
+        if (!tutorials) SeeEveryTutorial();
         return host;
+    }
+
+    public static void SeeEveryTutorial()
+    {
+        foreach (var key in Zorbel_elementGuideData.guideInfo.Keys.ToList()) Zorbel_elementGuideData.finishCurLvGuideInfo(key);
     }
 
     /// <summary>Boots on a given data folder (a restart of the same player's game).</summary>
