@@ -38,13 +38,14 @@ public static class GameBoot
         foreach (var key in Zorbel_elementGuideData.guideInfo.Keys.ToList()) Zorbel_elementGuideData.finishCurLvGuideInfo(key);
     }
 
-    /// <summary>Boots on a given data folder (a restart of the same player's game).</summary>
-    public static HeadlessHost StartIn(string dataFolder, int seed = 12345)
+    /// <summary>Boots on a given data folder (a restart of the same player's game); the tutorials as for <see cref="Start"/>.</summary>
+    public static HeadlessHost StartIn(string dataFolder, int seed = 12345, bool tutorials = false)
     {
         Zorbel.Engine.Core.Log.WriteToConsole = false;
         Environment.SetEnvironmentVariable(Zorbel.Platform.DataFolder.OverrideVariable, dataFolder);
         var host = new HeadlessHost(seed);
         ZorbelStartup.Run(host.Runtime);
+        if (!tutorials) SeeEveryTutorial();
         return host;
     }
 

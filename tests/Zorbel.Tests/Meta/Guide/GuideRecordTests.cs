@@ -15,7 +15,7 @@ public class GuideRecordTests
     public void A_new_install_stores_every_cookie_pending_and_a_completed_one_stays_completed_after_a_restart()
     {
         var folder = GameBoot.UseFreshDataFolder();
-        using (var host = GameBoot.StartIn(folder))
+        using (var host = GameBoot.StartIn(folder, tutorials: true))
         {
             var stored = Stored();
             var cookies = Zorbel_elementGuideData.guideInfo.Values.Select(e => e.cookie).ToHashSet();
@@ -29,7 +29,7 @@ public class GuideRecordTests
             Assert.True(Stored()["normalBall2"]);
             host.Step();
         }
-        using (GameBoot.StartIn(folder))
+        using (GameBoot.StartIn(folder, tutorials: true))
         {
             Assert.Null(Zorbel_elementGuideData.getCurLvGuideInfo("3"));
             Assert.NotNull(Zorbel_elementGuideData.getCurLvGuideInfo("1"));
