@@ -36,6 +36,7 @@ internal static class DesktopProcess
         info.RedirectStandardOutput = info.RedirectStandardError = true;
         info.UseShellExecute = false;
         info.Environment["ALSOFT_DRIVERS"] = "null";
+        info.Environment[Zorbel.Platform.CacheFolder.OverrideVariable] = Zorbel.Tests.Framework.GameBoot.MusicCacheFolder;
         if (env is not null)
             foreach (var (k, v) in env) info.Environment[k] = v;
         return Process.Start(info) ?? throw new InvalidOperationException("the desktop game did not start");

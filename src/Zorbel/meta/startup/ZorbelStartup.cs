@@ -81,6 +81,8 @@ public static class ZorbelStartup
         canvas.GetCanvas();
         canvas.GetOtherInstance<TamselSDKTimer>();
         canvas.GetOtherInstance<KeyRouter>();
+        // The coin node hears "SHOW_COIN_ANI" from the start, whoever announces a flight.
+        canvas.GetOtherInstance<Zorbel_CoinAniNode>();
         TamselSDK_MonoMgr.GetInstance();
     }
 
@@ -108,7 +110,12 @@ public static class ZorbelStartup
     private static void RegisterContent(Runtime runtime)
     {
         PanelTemplates.Register(runtime.Resources);
+<<<<<<< HEAD
         GuideTemplates.Register(runtime.Resources);
+=======
+        ComplianceTemplates.Register(runtime);
+        TamselSDK_ComplianceTexts.isChinese = static () => Zorbel.Board.Zorbel_Func.GetCurLangue() == 0;
+>>>>>>> main
     }
 
     /// <summary>The game's static tables: the element catalogue, then the tutorials (which look elements up in the level files).</summary>
