@@ -110,12 +110,9 @@ public static class ZorbelStartup
     private static void RegisterContent(Runtime runtime)
     {
         PanelTemplates.Register(runtime.Resources);
-<<<<<<< HEAD
         GuideTemplates.Register(runtime.Resources);
-=======
         ComplianceTemplates.Register(runtime);
         TamselSDK_ComplianceTexts.isChinese = static () => Zorbel.Board.Zorbel_Func.GetCurLangue() == 0;
->>>>>>> main
     }
 
     /// <summary>The game's static tables: the element catalogue, then the tutorials (which look elements up in the level files).</summary>
