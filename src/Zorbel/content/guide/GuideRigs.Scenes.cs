@@ -37,8 +37,8 @@ public static partial class GuideRigs
     private static void BankShot(SkeletonData d)
     {
         var s = new GuideStage(d, "bankShot", Duration);
-        s.Piece("wallL", GuideArt.Folder + GuideArt.Wall, -255, 20, 300);
-        s.Piece("wallR", GuideArt.Folder + GuideArt.Wall, 255, 20, 300);
+        s.Piece("wallL", GuideArt.Folder + GuideArt.Wall, -255, 0, 16f, 380f);
+        s.Piece("wallR", GuideArt.Folder + GuideArt.Wall, 255, 0, 16f, 380f);
         for (var i = 0; i < 5; i++) s.Ball("b" + i, "3", -200 + i * Pitch, Top);
         var r0 = s.Ball("r0", "1", 110, Top);
         var r1 = s.Ball("r1", "1", 172, Top);

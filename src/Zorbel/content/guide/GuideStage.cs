@@ -28,11 +28,15 @@ internal sealed class GuideStage
     }
 
     /// <summary>A piece at (x, y) showing from the start.</summary>
-    public string Piece(string id, string sprite, float x, float y, float size = BallSize, BlendMode blend = BlendMode.Alpha, bool shown = true)
+    public string Piece(string id, string sprite, float x, float y, float size = BallSize, BlendMode blend = BlendMode.Alpha, bool shown = true) =>
+        Piece(id, sprite, x, y, size, size, blend, shown);
+
+    /// <summary>A piece of its own width and height.</summary>
+    public string Piece(string id, string sprite, float x, float y, float width, float height, BlendMode blend = BlendMode.Alpha, bool shown = true)
     {
         var name = _prefix + id;
         _data.AddBone(name, "root", x, y);
-        _data.Slot(name, name, sprite, size, size, 0f, blend);
+        _data.Slot(name, name, sprite, width, height, 0f, blend);
         _alpha[name] = shown ? [(0f, 1f)] : [(0f, 0f)];
         _scale[name] = [(0f, 1f)];
         _x[name] = [(0f, x)];

@@ -52,7 +52,7 @@ public static class GuideTemplates
         window.AddRect().StretchToParent();
         panel.window = window;
 
-        (panel.tra_desNoBtn, panel.lab_desNobtn) = Board(window, "tra_desNoBtn", new Vector2(620, 190), 0f);
+        (panel.tra_desNoBtn, panel.lab_desNobtn) = Board(window, "tra_desNoBtn", new Vector2(640, 170), 0f);
         (panel.tra_desHasBtn, panel.lab_desHasbtn) = Board(window, "tra_desHasBtn", new Vector2(620, 300), 50f);
         panel.btn_board = PanelKit.PrimaryButton(panel.tra_desHasBtn, "btn_board", Zorbel_i18nMgr.getStringOr("guideOk", "Got it!"), new Vector2(0, -90), 300);
         panel.tra_desNoBtn.SetActive(false);
@@ -86,7 +86,7 @@ public static class GuideTemplates
     {
         var panel = PanelKit.Dialog<Zorbel_guidePanel>(root, CardSize, new Vector2(0, 20));
         var window = panel.window!;
-        Localized(PanelKit.Ribbon(window, ""), "guideTitle", "Something new!");
+        Localized(PanelKit.Ribbon(window, ""), "guideTitle", "New!");
 
         var stage = PanelKit.Picture(window, "stage", GuideArt.Get(GuideArt.Stage), StageSize, new Vector2(0, 140), sliced: true);
         stage.RaycastTarget = false;

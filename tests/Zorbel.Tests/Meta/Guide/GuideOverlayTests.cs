@@ -25,6 +25,7 @@ public class GuideOverlayTests
 
         scene.Seconds(0.4);
         Assert.True(overlay.showOver);
+        Assert.Equal(overlay.veilAlpha, overlay.guideController!.mask!.Color.A, 0.01f);
         scene.Host.Pointer.Click(GuideScene.OnTheVeil);
         Assert.True(overlay.isClickCloseOver);
         scene.Seconds(0.5);
