@@ -37,6 +37,7 @@ public static partial class GuideRigs
     private static void BankShot(SkeletonData d)
     {
         var s = new GuideStage(d, "bankShot", Duration);
+        s.Launcher(0, LauncherY);
         s.Piece("wallL", GuideArt.Folder + GuideArt.Wall, -255, 0, 16f, 380f);
         s.Piece("wallR", GuideArt.Folder + GuideArt.Wall, 255, 0, 16f, 380f);
         for (var i = 0; i < 5; i++) s.Ball("b" + i, "3", -200 + i * Pitch, Top);
@@ -44,6 +45,7 @@ public static partial class GuideRigs
         var r1 = s.Ball("r1", "1", 172, Top);
         for (var i = 0; i < 4; i++) s.Ball("c" + i, "3", -170 + i * Pitch, Top - Row);
         var shot = s.Ball("shot", "1", 0, LauncherY);
+        s.AimDots(0.3f, (0, LauncherY), (222, -10), (141, Top - Row));
         s.Move(shot, (0.3f, 0, LauncherY), (0.8f, 222, -10), (1.1f, 141, Top - Row));
         s.Burst("hit", 141, Top - Row, 1.15f);
         foreach (var p in new[] { r0, r1, shot }) s.Pop(p, 1.2f);
@@ -54,6 +56,7 @@ public static partial class GuideRigs
     private static void TwoColour(SkeletonData d)
     {
         var s = new GuideStage(d, "mixBall", Duration);
+        s.Launcher(0, LauncherY);
         var r = s.Ball("r", "1", -62, Top);
         var mix = s.Ball("mix", "1&2", 0, Top);
         s.Ball("y", "2", 62, Top);
@@ -70,6 +73,7 @@ public static partial class GuideRigs
     private static void Stone(SkeletonData d, string animation, string sprite)
     {
         var s = new GuideStage(d, animation, Duration);
+        s.Launcher(0, LauncherY);
         var blues = new List<string>();
         for (var i = 0; i < 3; i++) blues.Add(s.Ball("b" + i, "3", -62 + i * Pitch, Top));
         s.Ball("l", "4", -124, Top);
@@ -90,6 +94,7 @@ public static partial class GuideRigs
     private static void Vortex(SkeletonData d)
     {
         var s = new GuideStage(d, "vortexBall", Duration);
+        s.Launcher(0, LauncherY);
         for (var i = 0; i < 5; i++) s.Ball("b" + i, i % 2 == 0 ? "6" : "4", -124 + i * Pitch, Top);
         var core = s.Piece("core", SpecialBallArt.VortexBase, 0, Top - Row);
         var swirl = s.Piece("swirl", SpecialBallArt.VortexSwirl, 0, Top - Row);
@@ -105,6 +110,7 @@ public static partial class GuideRigs
     private static void Sniper(SkeletonData d)
     {
         var s = new GuideStage(d, "snipe", Duration);
+        s.Launcher(0, LauncherY);
         for (var i = 0; i < 6; i++) s.Ball("b" + i, "3", -155 + i * Pitch, Top);
         var sniper = s.Ball("sniper", "1", -124, Top - Row);
         var visor = s.Piece("visor", SpecialBallArt.SniperVisor, -124, Top - Row);
@@ -120,6 +126,7 @@ public static partial class GuideRigs
     private static void Cover(SkeletonData d, string animation, string coverSprite, int hits)
     {
         var s = new GuideStage(d, animation, Duration + (hits - 1) * 0.9f);
+        s.Launcher(0, LauncherY);
         s.Ball("b0", "3", -124, Top);
         var r0 = s.Ball("r0", "1", -62, Top);
         var covered = s.Ball("covered", "1", 0, Top);
@@ -151,6 +158,7 @@ public static partial class GuideRigs
     private static void Spreading(SkeletonData d, string animation, string coverSprite, bool brokenByMatch)
     {
         var s = new GuideStage(d, animation, Duration + 0.6f);
+        s.Launcher(0, LauncherY);
         s.Ball("b0", "3", -124, Top);
         var g = s.Ball("g", "4", -62, Top);
         var covered = s.Ball("covered", "1", 0, Top);

@@ -47,6 +47,27 @@ internal sealed class GuideStage
     /// <summary>A colour ball by its image number ("1" … "6", or "a&amp;b" for two colours).</summary>
     public string Ball(string id, string image, float x, float y) => Piece(id, ColourBallArt.ImageName(image), x, y);
 
+    /// <summary>The launcher ring the shots leave from.</summary>
+    public void Launcher(float x, float y) => Piece("launcher", EffectArt.Ring, x, y, BallSize + 30f, BlendMode.Additive);
+
+    /// <summary>The aim line: dots along the path, showing until the shot leaves at <paramref name="until"/>.</summary>
+    public void AimDots(float until, params (float X, float Y)[] path)
+    {
+        var n = 0;
+        for (var i = 0; i + 1 < path.Length; i++)
+        {
+            var from = new System.Numerics.Vector2(path[i].X, path[i].Y);
+            var to = new System.Numerics.Vector2(path[i + 1].X, path[i + 1].Y);
+            var steps = (int)(System.Numerics.Vector2.Distance(from, to) / 26f);
+            for (var k = 1; k <= steps; k++)
+            {
+                var p = System.Numerics.Vector2.Lerp(from, to, k / (float)(steps + 1));
+                var dot = Piece("dot" + n++, EffectArt.Glow, p.X, p.Y, 12f, BlendMode.Additive, shown: false);
+                _alpha[dot] = [(0f, 0f), (0.05f + n * 0.01f, 0.9f), (until, 0.9f), (until + 0.15f, 0f)];
+            }
+        }
+    }
+
     /// <summary>Moves a piece through points, arriving at each at its time.</summary>
     public void Move(string piece, params (float T, float X, float Y)[] keys)
     {
