@@ -1,12 +1,17 @@
 #!/usr/bin/env bash
 # Sets up what the tests need on a Debian 12 machine with the .NET SDK (virtual X server, GL,
-# fonts), then builds everything and runs every test. Window tests run inside Xvfb.
+# fonts), then builds everything, checks the code's formatting and runs every test. Window tests
+# run inside Xvfb.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/lib.sh
 require_dotnet
 ensure_packages "${RUNTIME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 dotnet build Zorbel.slnx -c Release -nologo -v quiet
+# The formatter ships with the SDK and works on what the build just restored: no network needed.
+format_status=0
+dotnet format Zorbel.slnx --verify-no-changes --no-restore -v quiet || format_status=$?
+[ "$format_status" -eq 0 ] || echo "format: findings above (dotnet format Zorbel.slnx fixes them)"
 log=$(mktemp)
 set +e
 xvfb-run -a -s "-screen 0 1280x1024x24" \
@@ -22,4 +27,5 @@ if [ -n "$summary" ]; then
   echo "tests: ${passed} passed, ${failed} failed, ${skipped} skipped"
 fi
 rm -f "$log"
+[ "$status" -eq 0 ] && status=$format_status
 exit "$status"

@@ -20,6 +20,8 @@ internal static class DesktopProcess
 
     public sealed record Result(int ExitCode, string Output);
 
+    private static readonly string TestState = Path.Combine(Path.GetTempPath(), "zorbel-tests", $"state-{Environment.ProcessId}");
+
     public static Process Start(IEnumerable<string> args, IDictionary<string, string>? env = null)
     {
         var info = HasDisplay ? new ProcessStartInfo("dotnet") : new ProcessStartInfo(XvfbRun!);
@@ -35,6 +37,8 @@ internal static class DesktopProcess
         info.RedirectStandardOutput = info.RedirectStandardError = true;
         info.UseShellExecute = false;
         info.Environment["ALSOFT_DRIVERS"] = "null";
+        // Logs of test runs stay out of the user's own state folder.
+        info.Environment["XDG_STATE_HOME"] = TestState;
         if (env is not null)
             foreach (var (k, v) in env) info.Environment[k] = v;
         return Process.Start(info) ?? throw new InvalidOperationException("the desktop game did not start");
@@ -57,7 +61,26 @@ internal static class DesktopProcess
         lock (output) return new Result(process.ExitCode, output.ToString());
     }
 
-    private static string? FindOnPath(string name)
+    /// <summary>Runs the game straight (never inside a fresh Xvfb) with the given variables removed from its environment.</summary>
+    public static Result RunWithout(IEnumerable<string> variables, IEnumerable<string> args, int timeoutSeconds = 60)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(App);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var v in variables) info.Environment.Remove(v);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("the desktop game did not start");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the desktop game did not finish within {timeoutSeconds} s");
+        }
+        return new Result(process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    public static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
         {
