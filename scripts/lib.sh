@@ -58,8 +58,9 @@ require_dotnet() {
 # the ICU library .NET uses for languages, fonts (Latin and Chinese), ALSA for the sound device.
 RUNTIME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2
   libicu72 libasound2 fonts-dejavu-core fonts-droid-fallback)
-# What the tests add: a virtual X server, input injection and window inspection for the window tests.
-TEST_PACKAGES=(xvfb xauth xdotool x11-utils)
+# What the tests add: a virtual X server, input injection and window inspection for the window
+# tests, and the desktop-entry checker.
+TEST_PACKAGES=(xvfb xauth xdotool x11-utils desktop-file-utils)
 
 # Where the release build goes, and whether it is older than the sources it is made from.
 BUILD_DIR=${ZORBEL_BUILD_DIR:-build/zorbel}
