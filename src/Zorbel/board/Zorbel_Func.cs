@@ -73,6 +73,19 @@ public static partial class Zorbel_Func
     }
 
     /// <summary>
+    /// How far along the direction initPos → endPos the foot of the perpendicular from outPoint
+    /// lies, negative when it falls behind initPos.
+    /// </summary>
+    public static float signedDistanceAlongLine(Vector3 initPos, Vector3 endPos, Vector3 outPoint)
+    {
+        var dx = endPos.X - initPos.X;
+        var dy = endPos.Y - initPos.Y;
+        var length = MathF.Sqrt(dx * dx + dy * dy);
+        if (length <= 0) return 0;
+        return ((outPoint.X - initPos.X) * dx + (outPoint.Y - initPos.Y) * dy) / length;
+    }
+
+    /// <summary>
     /// Distance from initPos to the foot of the perpendicular from outPoint onto the line
     /// initPos–endPos; along x when the line is within 1 unit of horizontal, along y within 1 unit of vertical.
     /// </summary>

@@ -14,19 +14,7 @@ public partial class Zorbel_gridOperateManager
         dropOver9Times = 0;
         hooks.showEncourageTip(0, 2);
         removeBallInGrid(ball);
-        var result = new List<Zorbel_BallInfoData>();
-        var grid = Zorbel_gridManager.instance;
-        if (grid is null) return result;
-        var rings = grid.findBallInSideByIndex(ball.gridInfo.curInd, hooks.bombCycle);
-        for (var ring = 1; ring <= hooks.bombCycle; ring++)
-        {
-            if (!rings.TryGetValue(ring, out var balls)) continue;
-            foreach (var hit in balls)
-            {
-                if (hit.curInfo.curOriginalInfo.isBeInitiative) result.Add(hit);
-            }
-        }
-        return result;
+        return board.bombHits(ball, hooks.bombCycle);
     }
 
     /// <summary>On arrival: the bomb bursts, then every ball of the blast is blasted (20 each) or loses one cover layer, ice included.</summary>
@@ -36,7 +24,4 @@ public partial class Zorbel_gridOperateManager
         happenBalls.Remove(ball);
         eliminateBall(happenBalls, ball, false, 0, 0, true);
     }
-
-    /// <summary>A landing bomb does not bump the balls around it; every other shot does.</summary>
-    public static bool bumpsOnLanding(Zorbel_BallInfoData shot) => shot.ballTypeInShoot != Zorbel_ENUM_originalBallType.bomb;
 }

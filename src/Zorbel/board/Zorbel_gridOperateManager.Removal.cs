@@ -1,4 +1,4 @@
-using System.Runtime.CompilerServices;
+using Zorbel.Board.Model;
 using Zorbel.Framework;
 using Zorbel.Play;
 
@@ -14,17 +14,19 @@ public partial class Zorbel_gridOperateManager
     public const float DropReleaseDelay = 0.06f;
 
     /// <summary>Score of the first ball removed by a normal shot; each further one scores 5 more.</summary>
-    public const float FirstRemovalScore = 10;
+    public const float FirstRemovalScore = BoardModel.FirstRemovalScore;
 
     /// <summary>Score of each ball removed by a special ball or a booster.</summary>
-    public const float SpecialRemovalScore = 20;
+    public const float SpecialRemovalScore = BoardModel.SpecialRemovalScore;
+
+    private RemovalPlay? _removalPlayStore;
+    private RemovalPlay _removalPlay => _removalPlayStore ??= new RemovalPlay(this);
 
     /// <summary>
     /// Removes or hits every ball of <paramref name="eliminateBall"/> because of
     /// <paramref name="curBall"/>, then runs the support search and arms the drop.
     /// <paramref name="type"/> 0 and 1 blast the views, 2 and above fade them.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void eliminateBall(List<Zorbel_BallInfoData> eliminateBall, Zorbel_BallInfoData curBall, bool isFullyEliAll,
         float otherDelayTime, int type, bool isShowEff)
     {
@@ -36,47 +38,8 @@ public partial class Zorbel_gridOperateManager
         tempDropBall = new List<Zorbel_BallInfoData>();
 
         var isSpecial = curBall.ballTypeInShoot != Zorbel_ENUM_originalBallType.normalBall;
-        var isUniversal = curBall.ballTypeInShoot == Zorbel_ENUM_originalBallType.universalBall;
-        var score = isSpecial ? SpecialRemovalScore : FirstRemovalScore;
-        var color = curBall.curInfo.curOriginalInfo.colorInfo.color;
-        var soundPlayed = false;
-        var removed = 0;
-
-        foreach (var ball in eliminateBall)
-        {
-            var cover = ball.curInfo.curcoverInfo;
-            var coverGone = cover.eliTimes == ball.eliStartueInd;
-            if (coverGone && (isSpecial || ball.curInfo.curOriginalInfo.isBeInitiative))
-            {
-                removeBallInGrid(ball);
-                if (hasView(ball))
-                {
-                    var view = ball.ball!;
-                    if (type >= 2)
-                    {
-                        if (isUniversal) color = ball.curInfo.curOriginalInfo.colorInfo.color;
-                        hooks.doEliminateBall(view, !soundPlayed, score, color, otherDelayTime, isShowEff);
-                        soundPlayed = true;
-                    }
-                    else
-                    {
-                        hooks.beBomb(view, score, otherDelayTime, type);
-                    }
-                }
-                else
-                {
-                    haveNoBallDoDestory(score, ball.hasGift);
-                }
-                removed++;
-                if (!isSpecial) score += 5;
-            }
-            else if (isSpecial || (cover.type != Zorbel_ENUM_coverType.none && !cover.isCantBeNorEli))
-            {
-                removeExtendBall(ball);
-                ball.eliStartueInd++;
-                if (hasView(ball)) hooks.doEliminateBallOneStemp(ball.ball!, otherDelayTime, ball.eliStartueInd - 1);
-            }
-        }
+        _removalPlay.Begin(curBall, otherDelayTime, type, isShowEff);
+        var removed = board.removeOrHit(eliminateBall, curBall, _removalPlay).removed;
 
         TamselSDKTimer.Once(otherDelayTime, hooks.vibrate, GameObject);
         TamselSDKTimer.Once(DropReleaseDelay, releaseDropAfterDelay, GameObject);
@@ -101,10 +64,7 @@ public partial class Zorbel_gridOperateManager
     }
 
     /// <summary>Takes a ball out of its spreading-cover group, when it is there.</summary>
-    public void removeExtendBall(Zorbel_BallInfoData removeBall)
-    {
-        if (extendAllList.TryGetValue(removeBall.extendInd, out var group)) group.Remove(removeBall);
-    }
+    public void removeExtendBall(Zorbel_BallInfoData removeBall) => board.removeExtendBall(removeBall);
 
     /// <summary>The spelling of the ball operator's interface: the cell is the ball's own.</summary>
     public void removeBallInGrid(int line, int lie, Zorbel_BallInfoData ball)

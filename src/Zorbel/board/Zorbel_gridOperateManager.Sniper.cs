@@ -6,42 +6,10 @@ namespace Zorbel.Board;
 public partial class Zorbel_gridOperateManager
 {
     /// <summary>Radius of a sniper's circle, in column pitches.</summary>
-    public const float SnipeRangeInBalls = 3;
+    public const float SnipeRangeInBalls = Model.BoardModel.SnipeRangeInBalls;
 
-    /// <summary>
-    /// The first sniper (walking the board from its last ball) whose circle the last segment of
-    /// <paramref name="roadPoint"/> enters before its end, with the entry point and the index of
-    /// the path point it replaces; no sniper when none qualifies.
-    /// </summary>
-    public Zorbel_getSnipeHappendBallReturnStr getSnipeHappendBall(List<Vector3> roadPoint)
-    {
-        var none = new Zorbel_getSnipeHappendBallReturnStr(null, Vector3.Zero, 0);
-        if (roadPoint.Count < 2) return none;
-        var pitch = Zorbel_gridManager.Geometry.ballOccupyX;
-        var range = SnipeRangeInBalls * pitch;
-        var a = roadPoint[^2];
-        // The segment is carried half a ball past its last point: the far edge of the arriving ball.
-        var b = Zorbel_Func.getPointInLineByLen(a, roadPoint[^1], Vector3.Distance(a, roadPoint[^1]) + pitch / 2);
-        var length = Vector3.Distance(a, b);
-        for (var i = allBall.Count - 1; i >= 0; i--)
-        {
-            var sniper = allBall[i];
-            if (sniper.curInfo.curOriginalInfo.type != Zorbel_ENUM_originalBallType.snipe) continue;
-            var centre = new Vector3(sniper.gridInfo.posX, sniper.gridInfo.posY, 0);
-            var d = Zorbel_Func.pointToLineDistance(centre, a, b);
-            if (d > range) continue;
-            var c = Zorbel_Func.pointVerticalLineNodicalToInitPosDis(a, b, centre);
-            var h = MathF.Sqrt(range * range - d * d);
-            if (c - h > length) continue;
-            return new Zorbel_getSnipeHappendBallReturnStr(sniper, Zorbel_Func.getPointInLineByLen(a, b, c - h), roadPoint.Count - 1);
-        }
-        return none;
-    }
-
-    /// <summary>Whether a sniper takes this shot: same colour, sniper included in the colour rule.</summary>
-    public static bool snipeTakesShot(Zorbel_BallInfoData sniper, Zorbel_BallInfoData shot) =>
-        shot.ballTypeInShoot == Zorbel_ENUM_originalBallType.normalBall
-        && Zorbel_newElementData.judgeCanEli(sniper.actuallyId, shot.actuallyId, true) is not null;
+    /// <summary>The sniper whose circle the last segment of <paramref name="roadPoint"/> enters first, or none (the board model decides).</summary>
+    public Zorbel_getSnipeHappendBallReturnStr getSnipeHappendBall(List<Vector3> roadPoint) => board.getSnipeHappendBall(roadPoint);
 
     /// <summary>On arrival at the entry point: the sniper shoots the shot's view, or the shot ends alone when the sniper has none. The sniper stays.</summary>
     public void snipeHappend(Zorbel_BallInfoData sniper, Zorbel_BallInfoData shot)

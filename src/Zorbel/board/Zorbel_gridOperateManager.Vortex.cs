@@ -3,20 +3,6 @@ namespace Zorbel.Board;
 /// <summary>The vortex: swallows a normal shot that lands touching it; the vortex stays.</summary>
 public partial class Zorbel_gridOperateManager
 {
-    /// <summary>The first vortex touching cell <paramref name="cellIndex"/> (views not required), or none.</summary>
-    public Zorbel_BallInfoData? findTouchingVortex(int cellIndex)
-    {
-        var grid = Zorbel_gridManager.instance;
-        if (grid is null) return null;
-        var touching = new List<Zorbel_BallInfoData>(6);
-        grid.addTouchingBalls(cellIndex, touching);
-        foreach (var ball in touching)
-        {
-            if (ball.curInfo.curOriginalInfo.type == Zorbel_ENUM_originalBallType.vortexBall) return ball;
-        }
-        return null;
-    }
-
     /// <summary>On arrival: the vortex's view swallows the shot's view; without a vortex view the shot's view goes at once.</summary>
     public void getSuckedInVortexBall(Zorbel_BallInfoData vortexBall, Zorbel_BallInfoData beInBall)
     {

@@ -49,6 +49,7 @@ public partial class Zorbel_GameManager
         moveXDisReuse = ballOccupyY * moveXLineReuse;
         Zorbel_GlobalValue.ballScal = ballWidth / Zorbel_ballItem.ArtSize;
         instance = this;
+        if (Zorbel_gridManager.instance is { } grid) grid.model.geometry = geometry;
     }
 
     /// <summary>Centre of cell (row, column) in board-container coordinates.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Board;
+using Zorbel.Board.Model;
 using Zorbel.Shot;
 using static Zorbel.Board.Zorbel_ENUM_originalBallType;
 
@@ -93,13 +94,7 @@ public partial class Zorbel_GameManager
         var operate = Zorbel_gridOperateManager.instance;
         var grid = Zorbel_gridManager.instance;
         var fire = operate?.getFireBallHappendBall(vecArr) ?? new Zorbel_getFireBallHappendBallReturnStr(new List<Zorbel_BallInfoData>(), vecArr[^1]);
-        foreach (var ball in fire.eliBall)
-        {
-            operate!.removeExtendBall(ball);
-            if (ball.hasGift) Zorbel_RulePlaceholders.current.setCanOpenFewPubbleFalse();
-            if (Zorbel_newElementData.jdgEliOv(ball.curInfo.curcoverInfo, ball.eliStartueInd, ball.curInfo.curOriginalInfo.isBeInitiative, true))
-                operate.removeBallInGrid(ball);
-        }
+        operate?.board.takeOutAtRelease(fire.eliBall, true, true, reportGift);
         chooseNextColour();
 
         var path = new List<Vector3>(vecArr);
@@ -131,7 +126,7 @@ public partial class Zorbel_GameManager
         if (curLvHasSnipe && curBallType == normalBall && operate is not null)
         {
             var snipe = operate.getSnipeHappendBall(vecArr);
-            if (snipe.curSnipeBall is { } sniper && Zorbel_newElementData.judgeCanEli(sniper.actuallyId, shot.actuallyId, true) is not null)
+            if (snipe.curSnipeBall is { } sniper && BoardModel.snipeTakesShot(sniper, shot))
             {
                 curSnipeBall = sniper;
                 path[snipe.curVecInd] = snipe.curVec;
@@ -158,16 +153,9 @@ public partial class Zorbel_GameManager
         shot.gridInfo = grid.getGridInfoByIndex(droppoint);
         var cellIndex = shot.gridInfo.curInd;
 
-        Zorbel_BallInfoData? vortex = null;
-        if (grid.findBallInSideByIndex(cellIndex, 1, true).TryGetValue(1, out var touching))
-        {
-            foreach (var ball in touching)
-            {
-                var type = ball.curInfo.curOriginalInfo.type;
-                if (type == vortexBall) vortex ??= ball;
-                if (type == metal) droppointSound = "shitou";
-            }
-        }
+        var board = grid.model;
+        var vortex = board.findTouchingVortex(cellIndex);
+        if (board.touchesMetal(cellIndex)) droppointSound = "shitou";
         var hit = curBallType switch
         {
             bomb => operate.getBallHappendBall(shot),
@@ -185,7 +173,7 @@ public partial class Zorbel_GameManager
                 break;
             case normalBall:
                 curOperateType = OperateEli;
-                decideColourMatch(grid, shot, dealt);
+                decideColourMatch(board, shot, dealt);
                 break;
             case flashBallBeProactive:
                 curOperateType = OperateFlash;
@@ -211,51 +199,28 @@ public partial class Zorbel_GameManager
         }
         if (curOperateType is not null) dealWithWill[curOperateType] = dealt;
 
-        var isBeProp = curBallType == normalBall;
-        foreach (var ball in shouldMoveBall)
-        {
-            if (ball.hasGift) Zorbel_RulePlaceholders.current.setCanOpenFewPubbleFalse();
-            if (Zorbel_newElementData.jdgEliOv(ball.curInfo.curcoverInfo, ball.eliStartueInd, ball.curInfo.curOriginalInfo.isBeInitiative, isBeProp))
-                operate.removeBallInGrid(ball);
-        }
+        board.takeOutAtRelease(shouldMoveBall, curBallType == normalBall, false, reportGift);
         chooseNextColour();
     }
 
-    /// <summary>
-    /// A colour shot removes its group when a touching ball shares its colour (and is not held by an
-    /// intact insulating cover) and the group has more than <see cref="Zorbel_gridOperateManager.eliminateNum"/> balls; otherwise it stays.
-    /// </summary>
-    private void decideColourMatch(Zorbel_gridManager grid, Zorbel_BallInfoData shot, List<Zorbel_BallInfoData> dealt)
+    /// <summary>A colour shot removes its matched group (the board model decides); otherwise it stays.</summary>
+    private void decideColourMatch(BoardModel board, Zorbel_BallInfoData shot, List<Zorbel_BallInfoData> dealt)
     {
-        var triggers = false;
-        foreach (var ball in grid.findBallInSideOneCycle(shot.gridInfo))
-        {
-            if (Zorbel_newElementData.judgeCanEli(shot.actuallyId, ball.actuallyId, false) is null) continue;
-            var cover = ball.curInfo.curcoverInfo;
-            if (cover.isInsulate && cover.eliTimes != ball.eliStartueInd) continue;
-            triggers = true;
-            break;
-        }
-        if (!triggers)
+        var group = board.getMatchedGroup(shot);
+        if (group.Count == 0)
         {
             isShouldSaveSelf = true;
             return;
         }
-        var group = grid.findBallSamveInSideByIndex(shot.actuallyId, new List<Zorbel_BallInfoData> { shot },
-            new List<Zorbel_BallInfoData> { shot }, new List<int> { shot.gridInfo.curInd });
-        if (group.Count <= Zorbel_gridOperateManager.eliminateNum)
-        {
-            isShouldSaveSelf = true;
-            return;
-        }
+        dealt.AddRange(group);
         foreach (var ball in group)
         {
-            if (!ball.isShootFinished && ball != shot) continue;
-            dealt.Add(ball);
             if (Zorbel_newElementData.jdgEliOv(ball.curInfo.curcoverInfo, ball.eliStartueInd, ball.curInfo.curOriginalInfo.isBeInitiative, false))
                 shouldMoveBall.Add(ball);
         }
     }
+
+    private static void reportGift(Zorbel_BallInfoData ball) => Zorbel_RulePlaceholders.current.setCanOpenFewPubbleFalse();
 
     /// <summary>The next colour is chosen, tray colours that left the board are replaced, and the tray moves up.</summary>
     private void chooseNextColour() => baseRuleIncludeBall(() =>

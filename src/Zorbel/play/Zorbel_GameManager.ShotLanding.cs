@@ -27,7 +27,7 @@ public partial class Zorbel_GameManager
     {
         var hooks = Zorbel_ShotPlaceholders.current;
         var operate = Zorbel_gridOperateManager.instance;
-        if (shot.ballTypeInShoot != Zorbel_ENUM_originalBallType.bomb && hasLiveView(shot))
+        if (Board.Model.BoardModel.bumpsOnLanding(shot) && hasLiveView(shot))
         {
             hooks.addOutsideForce(shot.ball!, System.Numerics.Vector3.Zero, 6, 0);
             addForceInSideBall(shot.gridInfo.curInd, new System.Numerics.Vector3(shot.gridInfo.posX, shot.gridInfo.posY, 0));
@@ -107,16 +107,7 @@ public partial class Zorbel_GameManager
         }
     }
 
-    private static bool boardHasBallToClear()
-    {
-        var operate = Zorbel_gridOperateManager.instance;
-        if (operate is null) return false;
-        foreach (var ball in operate.allBall)
-        {
-            if (Zorbel_newElementData.jdgEliOverCanEnd(ball.curInfo.curOriginalInfo.shouldEliOver, ball.curInfo.curcoverInfo)) return true;
-        }
-        return false;
-    }
+    private static bool boardHasBallToClear() => Zorbel_gridOperateManager.instance?.board.hasBallToClear() ?? false;
 
     private static bool hasLiveView(Zorbel_BallInfoData ball) =>
         ball.ball is { } view && !view.IsDestroyed && !view.GameObject.IsDestroyed && !view.GameObject.IsPendingDestroy;

@@ -6,25 +6,21 @@ namespace Zorbel.Shot;
 
 /// <summary>
 /// The two walks of an aim. The line walk samples the drawn line every <see cref="speed"/> units
-/// and stops before the first occupied cell; the ball walk samples the ball path every
-/// <see cref="aniSpeed"/> units and lands the shot in the last free cell before the first occupied
-/// one (or at the ceiling point when it meets nothing).
+/// and stops before the first occupied cell; the ball walk (the board model's) samples the whole
+/// ball path every <see cref="aniSpeed"/> units and lands the shot in the last free cell before the
+/// first occupied one, or at the ceiling point when it meets nothing.
 /// </summary>
 public partial class Zorbel_graphic
 {
     public const int LineWalkSteps = 1000;
-    public const int BallWalkSteps = 6666;
+    public const int BallWalkSteps = Board.Model.BoardModel.LandingWalkSteps;
 
-    /// <summary>Corners of the ball path whose segments the ball walk looks at.</summary>
-    public const int BallWalkCorners = 8;
-
-    public const float BallWalkMaxLength = 8000;
 
     /// <summary>Computes <see cref="acturllyLinePoint"/>, <see cref="ballPoint"/> and <see cref="droppoint"/> from the two paths.</summary>
     public void doMovePrepare()
     {
         totleLen = pathLength(linePosRoad, linePosRoad.Count);
-        ballTotleLen = MathF.Min(BallWalkMaxLength, pathLength(ballPosRoad, BallWalkCorners));
+        ballTotleLen = pathLength(ballPosRoad, ballPosRoad.Count);
         acturllyLinePoint.Clear();
         ballPoint.Clear();
         droppoint = -1;
@@ -74,46 +70,10 @@ public partial class Zorbel_graphic
 
     private void ballWalk(Zorbel_gridManager grid, float containerY)
     {
-        var seg = 1;
-        var walked = 0f;
-        var lengthBefore = 0f;
-        var passedFree = false;
-        var lastFree = default(Zorbel_Stct_GridInfo);
-        var isFire = shootType == 4;
-        while (seg < ballPosRoad.Count && loopTimes2 < BallWalkSteps)
-        {
-            loopTimes2++;
-            var a = ballPosRoad[seg - 1];
-            var b = ballPosRoad[seg];
-            var segLen = Vector3.Distance(a, b);
-            var p = pointOn(a, b, segLen, walked);
-            var found = grid.judgePosInBall(toBoard(p, containerY), false);
-            if (found.haveBall)
-            {
-                for (var i = 0; i < seg; i++) ballPoint.Add(ballPosRoad[i]);
-                ballPoint.Add(lastBallPointDeal(lastStopPos));
-                if (passedFree) droppoint = lastFree.curInd;
-                break;
-            }
-            lastFree = found.gridInfo;
-            passedFree = true;
-            if (lengthBefore >= ballTotleLen)
-            {
-                droppoint = lastFree.curInd;
-                for (var i = 0; i < ballPosRoad.Count - 1; i++) ballPoint.Add(ballPosRoad[i]);
-                ballPoint.Add(lastBallPointDeal(ballPosRoad[^1]));
-                break;
-            }
-            if (!isFire) lastStopPos = new Vector3(lastFree.posX, lastFree.posY + containerY, 0);
-            walked += aniSpeed;
-            if (walked > segLen)
-            {
-                walked -= segLen;
-                lengthBefore += segLen;
-                seg++;
-            }
-        }
-        if (droppoint == -1 && ballPosRoad.Count > 0) droppoint = grid.getGridInfoByPos(toBoard(ballPosRoad[^1], containerY), false).curInd;
+        var end = lastStopPos;
+        droppoint = grid.model.walkToLanding(ballPosRoad, containerY, aniSpeed, shootType == 4, ref end, ballPoint, out var hit, out loopTimes2);
+        if (hit) ballPoint.Add(lastBallPointDeal(end));
+        lastStopPos = end;
     }
 
     /// <summary>

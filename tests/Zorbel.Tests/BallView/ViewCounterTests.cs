@@ -133,7 +133,7 @@ public class ViewCounterTests
                     var flash = board.Shot(c.Line, c.Lie, "904", Zorbel_ENUM_originalBallType.flashBallBeProactive);
                     board.Operate.flashBallFunc(flash, board.Operate.getflashBallHappendBall(true, flash));
                 }
-                else board.Operate.matchLandedBall(board.Land(c.Line, c.Lie, random.Next(1, 5).ToString()));
+                else board.Match(board.Land(c.Line, c.Lie, random.Next(1, 5).ToString()));
                 // Shots come faster than the animations end, as when a player keeps firing.
                 board.Scene.Host.StepSeconds(0.3);
                 shots++;

@@ -17,7 +17,7 @@ public class MatchingTests
         using var board = RuleBoard.Lay(row0);
         var before = board.Operate.allBall.ToList();
         var shot = board.Land(1, 0, "1");
-        var matched = board.Operate.matchLandedBall(shot);
+        var matched = board.Match(shot);
         board.Settle();
 
         Assert.Equal(removed > 0, matched);
@@ -31,7 +31,7 @@ public class MatchingTests
     {
         using var board = RuleBoard.Lay("1 1 1 1 2 2");
         var shot = board.Land(1, 0, "1");
-        Assert.True(board.Operate.matchLandedBall(shot));
+        Assert.True(board.Match(shot));
         board.Scene.Host.Step(); // the views score when their removal plays
         Assert.Equal(new float[] { 10, 15, 20, 25, 30 }, board.Calls.Scores);
         Assert.Same(shot.ball, board.Calls.ViewsOf("doEliminateBall").First());
@@ -47,14 +47,14 @@ public class MatchingTests
         var doubleChain = board.At(0, 2);
         var ice = board.At(0, 3);
 
-        Assert.True(board.Operate.matchLandedBall(board.Land(1, 0, "1")));
+        Assert.True(board.Match(board.Land(1, 0, "1")));
         board.Settle();
         Assert.Equal(new float[] { 10, 15, 20 }, board.Calls.Scores); // landed, (0, 0), (0, 4)
         Assert.Equal((1, 1, 0), (chain.eliStartueInd, doubleChain.eliStartueInd, ice.eliStartueInd));
         Assert.True(board.Has(0, 1) && board.Has(0, 2) && board.Has(0, 3));
 
         // The freed chain ball now goes; the double chain loses its second layer; the ice holds.
-        Assert.True(board.Operate.matchLandedBall(board.Land(1, 0, "1")));
+        Assert.True(board.Match(board.Land(1, 0, "1")));
         board.Settle();
         Assert.False(board.Has(0, 1));
         Assert.Equal((2, 0), (doubleChain.eliStartueInd, ice.eliStartueInd));
@@ -69,7 +69,7 @@ public class MatchingTests
         var gift = board.At(0, 1);
         gift.hasGift = true;
         gift.ball = null;
-        Assert.True(board.Operate.matchLandedBall(board.Land(1, 0, "1")));
+        Assert.True(board.Match(board.Land(1, 0, "1")));
         Assert.Equal(new float[] { 20 }, board.Calls.Scores);
         board.Scene.Host.Step(); // the views score when their removal plays
         Assert.Equal(new float[] { 10, 15, 20 }, board.Calls.Scores.Order());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Board;
+using Zorbel.Board.Model;
 using static Zorbel.Board.Zorbel_ENUM_originalBallType;
 
 namespace Zorbel.Tests.Rules;
@@ -25,7 +26,9 @@ public class PathSpecialTests
         var expected = known.Where(b => (b.gridInfo.line & 1) == 0 ? b.gridInfo.lie is 5 or 6 : b.gridInfo.lie is 4 or 5);
         Assert.Equal(expected, fire.eliBall);
 
-        board.Operate.fireBallFired(fire.eliBall, 0.5f);
+        // What the game does when it fires the fire ball.
+        board.Grid.model.takeOutAtRelease(fire.eliBall, true, true, null);
+        board.Grid.findHasConnectFirstLineBall(0.5f, true, null, true);
         Assert.Empty(board.Calls.ViewsOf("doDrop")); // both halves still hang from row 0
         Assert.Equal(known.Count - 9, board.Operate.allBall.Count);
 
@@ -59,16 +62,17 @@ public class PathSpecialTests
     }
 
     [Theory]
-    [InlineData(2.5f, 5f, true)] // passes 2.5 widths away: enters the 3-width circle
-    [InlineData(3.5f, 5f, false)] // passes outside the circle
-    [InlineData(2.5f, -6f, false)] // ends before it reaches the circle
-    public void A_sniper_intercepts_where_the_last_segment_enters_its_circle(float offsetInWidths, float endAboveInWidths, bool intercepted)
+    [InlineData(2.5f, -10f, 5f, true)] // passes 2.5 widths away: enters the 3-width circle
+    [InlineData(3.5f, -10f, 5f, false)] // passes outside the circle
+    [InlineData(2.5f, -10f, -6f, false)] // ends before it reaches the circle
+    [InlineData(2.5f, 6f, 12f, false)] // starts above it (after a wall bounce) and moves away
+    public void A_sniper_intercepts_where_the_last_segment_enters_its_circle(float offsetInWidths, float startAboveInWidths, float endAboveInWidths, bool intercepted)
     {
         using var board = RuleBoard.Lay(Full("2"), Full("2"), ". . . . . 15&1");
         var sniper = board.At(2, 5);
         var pitch = board.Scene.Game.ballOccupyX;
         var s = Centre(sniper);
-        var a = new Vector3(s.X + offsetInWidths * pitch, s.Y - 10 * pitch, 0);
+        var a = new Vector3(s.X + offsetInWidths * pitch, s.Y + startAboveInWidths * pitch, 0);
         var b = new Vector3(a.X, s.Y + endAboveInWidths * pitch, 0);
 
         var snipe = board.Operate.getSnipeHappendBall(new List<Vector3> { Vector3.Zero, a, b });
@@ -86,9 +90,9 @@ public class PathSpecialTests
         using var board = RuleBoard.Lay(Full("2"), ". . . . . 15&1");
         var sniper = board.At(1, 5);
         Assert.Contains(sniper, board.Operate.snipeBall);
-        Assert.True(Zorbel_gridOperateManager.snipeTakesShot(sniper, board.Shot(2, 0, "1")));
-        Assert.False(Zorbel_gridOperateManager.snipeTakesShot(sniper, board.Shot(2, 0, "4")));
-        Assert.False(Zorbel_gridOperateManager.snipeTakesShot(sniper, board.Shot(2, 0, "1", bomb)));
+        Assert.True(BoardModel.snipeTakesShot(sniper, board.Shot(2, 0, "1")));
+        Assert.False(BoardModel.snipeTakesShot(sniper, board.Shot(2, 0, "4")));
+        Assert.False(BoardModel.snipeTakesShot(sniper, board.Shot(2, 0, "1", bomb)));
 
         var shot = board.Shot(2, 4, "1");
         board.Operate.snipeHappend(sniper, shot);
@@ -105,8 +109,8 @@ public class PathSpecialTests
         using var board = RuleBoard.Lay("1 14 1", "1");
         var vortex = board.At(0, 1);
         var shot = board.Shot(1, 1, "1");
-        Assert.Same(vortex, board.Operate.findTouchingVortex(shot.gridInfo.curInd));
-        Assert.Null(board.Operate.findTouchingVortex(board.Grid.gridInfo[1][3].curInd));
+        Assert.Same(vortex, board.Grid.model.findTouchingVortex(shot.gridInfo.curInd));
+        Assert.Null(board.Grid.model.findTouchingVortex(board.Grid.gridInfo[1][3].curInd));
 
         board.Operate.getSuckedInVortexBall(vortex, shot);
         Assert.Equal(new[] { shot.ball }, board.Calls.ViewsOf("swallowed"));

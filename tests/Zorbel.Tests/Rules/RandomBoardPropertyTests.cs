@@ -40,7 +40,7 @@ public class RandomBoardPropertyTests
 
                 if (isBomb) board.Operate.bombFunc(shot, board.Operate.getBallHappendBall(shot));
                 else if (isLightning) board.Operate.flashBallFunc(shot, board.Operate.getflashBallHappendBall(true, shot));
-                else board.Operate.matchLandedBall(shot);
+                else board.Match(shot);
                 board.Settle();
                 shots++;
                 if (expected.Removed.Count > 0) removals++;

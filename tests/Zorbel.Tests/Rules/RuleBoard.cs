@@ -52,6 +52,20 @@ internal sealed class RuleBoard : IDisposable
         return new Zorbel_BallInfoData(firedAs, id, id, cell, true, game.ballWidth, game.ballHeight, info, view, false);
     }
 
+    /// <summary>
+    /// Plays a colour shot's match as the game does: the board model's matched group, decided at
+    /// release, removed on arrival by the operator. True when it matched.
+    /// </summary>
+    public bool Match(Zorbel_BallInfoData shot) => MatchOn(Grid, Operate, shot);
+
+    public static bool MatchOn(Zorbel_gridManager grid, Zorbel_gridOperateManager operate, Zorbel_BallInfoData shot)
+    {
+        var group = grid.model.getMatchedGroup(shot);
+        if (group.Count == 0) return false;
+        operate.eliminateBall(group, shot, false, 0, 2, true);
+        return true;
+    }
+
     /// <summary>The board cells (line, lie) of the balls whose views received <paramref name="call"/>, in call order.</summary>
     public List<(int, int)> CellsOf(string call, IEnumerable<Zorbel_BallInfoData> known) =>
         Calls.ViewsOf(call).Select(v => known.First(b => b.ball == v)).Select(b => (b.gridInfo.line, b.gridInfo.lie)).ToList();

@@ -34,7 +34,7 @@ public class SpreadingAndViewWindowTests
         var caught = board.At(0, 1);
         Assert.Equal((Zorbel_ENUM_coverType.ice, 0), (caught.curInfo.curcoverInfo.type, caught.eliStartueInd));
         // Ice ignores a normal match: the caught ball stays iced while its group mates go.
-        Assert.True(board.Operate.matchLandedBall(board.Land(1, 1, "2")));
+        Assert.True(board.Match(board.Land(1, 1, "2")));
         Assert.True(board.Has(0, 1));
         Assert.Equal(0, caught.eliStartueInd);
         Assert.Single(board.Operate.extendAllList[0], b => b == caught);

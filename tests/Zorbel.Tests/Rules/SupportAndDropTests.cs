@@ -19,7 +19,7 @@ public class SupportAndDropTests
     {
         using var board = HangingCluster(n);
         var cluster = Enumerable.Range(1, n).Select(c => board.At(1, c)).ToList();
-        board.Operate.matchLandedBall(board.Land(1, 0, "1"));
+        board.Match(board.Land(1, 0, "1"));
 
         // Out of the grid data at once, but not falling before 0.06 s.
         Assert.All(cluster, b => Assert.DoesNotContain(b, board.Operate.allBall));
@@ -45,7 +45,7 @@ public class SupportAndDropTests
         using var board = HangingCluster(4, ". . . 2");
         var row2 = board.Grid.gridInfo[2];
         var blue = board.Land(2, 4, "4");
-        board.Operate.matchLandedBall(board.Land(1, 0, "1"));
+        board.Match(board.Land(1, 0, "1"));
         board.Settle();
         Assert.Empty(board.Calls.ViewsOf("doDrop"));
         Assert.Equal(6, board.Operate.allBall.Count);

@@ -30,6 +30,36 @@ public class AimLineTests
     }
 
     [Fact]
+    public void A_straight_up_shot_over_an_offset_row_lands_in_the_even_column_of_the_tie()
+    {
+        // x = 0 lies exactly between columns 4 and 5 of an offset row: the half rounds to 4.
+        using var board = ShotBoard.Lay(ShotBoard.Full("1"));
+        board.Tray("2");
+        var offsetRow = board.Cell(1, 0).posY;
+        Assert.Equal(4, board.Grid.getGridInfoByPos(new Vector3(0, offsetRow, 0), false).lie);
+        Assert.Equal(5, board.Grid.getGridInfoByPos(new Vector3(0, board.Cell(0, 0).posY, 0), false).lie);
+
+        Aim(board, 90);
+        var landing = board.Grid.getGridInfoByIndex(board.Line.droppoint);
+        Assert.Equal((1, 4), (landing.line, landing.lie));
+    }
+
+    [Theory]
+    [InlineData(10.5f, "1")] // its eighth corner is on the right wall, the only ball top left
+    [InlineData(169.5f, ". . . . . . . . . . 1")]
+    public void A_shallow_shot_follows_all_its_bounces_and_lands_held_by_the_ceiling_or_a_ball(float degrees, string row0)
+    {
+        using var board = ShotBoard.Lay(row0);
+        board.Tray("2");
+        Aim(board, degrees);
+        var line = board.Line;
+        Assert.True(line.ballPosRoad.Count > 8, "the aim should bounce more than seven times");
+        var landing = board.Grid.getGridInfoByIndex(line.droppoint);
+        Assert.False(board.Has(landing.line, landing.lie));
+        Assert.True(board.Grid.model.isHeldCell(landing.line, landing.lie), $"landed in ({landing.line}, {landing.lie}), touching nothing");
+    }
+
+    [Fact]
     public void A_bounced_shot_stops_its_line_and_lands_just_before_the_first_ball()
     {
         using var board = ShotBoard.Lay(ShotBoard.Full("1"), ShotBoard.Full("1"), ShotBoard.Full("1"));

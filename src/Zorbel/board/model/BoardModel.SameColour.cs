@@ -1,13 +1,13 @@
 using System.Runtime.CompilerServices;
 
-namespace Zorbel.Board;
+namespace Zorbel.Board.Model;
 
 /// <summary>
 /// The colour-group searches: breadth first from a seed, every joining ball compared with the
 /// search colour rather than with its neighbour, so a two-coloured ball joins a red search but
 /// does not carry it on into blue balls. Covers do not stop a search.
 /// </summary>
-public partial class Zorbel_gridManager
+public sealed partial class BoardModel
 {
     private readonly List<Zorbel_BallInfoData> _touching = new(6);
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace Zorbel.Board;
+namespace Zorbel.Board.Model;
 
 /// <summary>Touching balls and hexagon searches around a cell.</summary>
-public partial class Zorbel_gridManager
+public sealed partial class BoardModel
 {
     /// <summary>The element ids of the balls touching a cell that count toward clearing the board.</summary>
     public List<string> findBallInSideOneCycle(int curBallInd)
@@ -27,7 +27,7 @@ public partial class Zorbel_gridManager
         var line = curGridInfo.line;
         var lie = curGridInfo.lie;
         var shift = getDisDiffX();
-        var occupyY = Geometry.ballOccupyY;
+        var occupyY = geometry.ballOccupyY;
         // Rows above and below share a parity, so one column serves both diagonals.
         var probeY = line == 0 ? curGridInfo.posY - occupyY : curGridInfo.posY + occupyY;
         var left = getGridInfoByPos(new Vector3(curGridInfo.posX - shift, probeY, 0), true).lie;
@@ -64,7 +64,7 @@ public partial class Zorbel_gridManager
         VisitHexagon(curGridIndex, cycleIndex, (_, line, lie) =>
         {
             var hasBall = line >= 0 && line < gridInfo.Count && TryGetBall(line, lie, out var ball)
-                && ball.ball is not null && ball.curInfo.curOriginalInfo.isBeInitiative;
+                && isShown(ball) && ball.curInfo.curOriginalInfo.isBeInitiative;
             result.Add(new Zorbel_GridInfoPBLL(getPosByLineAndLie(line, lie), hasBall, line, lie));
         });
         return result;
@@ -76,7 +76,7 @@ public partial class Zorbel_gridManager
         if (radius < 1) return;
         var cell = getGridInfoByIndex(curGridIndex);
         var shift = getDisDiffX();
-        var lowerLeft = getGridInfoByPos(new Vector3(cell.posX - shift, cell.posY - Geometry.ballOccupyY, 0), true).lie;
+        var lowerLeft = getGridInfoByPos(new Vector3(cell.posX - shift, cell.posY - geometry.ballOccupyY, 0), true).lie;
         for (var k = 1; k <= radius; k++)
         {
             visit(k, cell.line, cell.lie + k);
@@ -100,18 +100,13 @@ public partial class Zorbel_gridManager
 
     private void AddWithView(List<Zorbel_BallInfoData> result, int line, int lie)
     {
-        if (TryGetBall(line, lie, out var ball) && ball.ball is not null) result.Add(ball);
+        if (TryGetBall(line, lie, out var ball) && isShown(ball)) result.Add(ball);
     }
 
     private bool TryGetBall(int line, int lie, out Zorbel_BallInfoData ball)
     {
-        if (gridBallInfo.TryGetValue(line, out var row) && row.TryGetValue(lie, out var found))
-        {
-            ball = found;
-            return true;
-        }
-        ball = null!;
-        return false;
+        ball = Occupant(line, lie)!;
+        return ball is not null;
     }
 
     private int RowLength(int line) => line >= 0 && line < gridInfo.Count ? gridInfo[line].Count : 0;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Zorbel.Engine.Core;
 
-namespace Zorbel.Board;
+namespace Zorbel.Board.Model;
 
 /// <summary>Index, cell and position conversions.</summary>
-public partial class Zorbel_gridManager
+public sealed partial class BoardModel
 {
     /// <summary>The stored cell of a running index (rows of a and b cells alternate).</summary>
     public Zorbel_Stct_GridInfo getGridInfoByIndex(int index)
@@ -22,8 +22,8 @@ public partial class Zorbel_gridManager
     /// <summary>Centre of a cell on the board's lattice, also for cells outside the table.</summary>
     public Vector3 getPosByLineAndLie(int line, int lie)
     {
-        var x = gridInfo[(line & 1) == 1 ? 1 : 0][0].posX + Geometry.ballOccupyX * lie;
-        var y = gridInfo[0][0].posY - Geometry.ballOccupyY * line;
+        var x = gridInfo[(line & 1) == 1 ? 1 : 0][0].posX + geometry.ballOccupyX * lie;
+        var y = gridInfo[0][0].posY - geometry.ballOccupyY * line;
         return new Vector3(x, y, 0);
     }
 
@@ -39,11 +39,10 @@ public partial class Zorbel_gridManager
         var y0 = row0[0].posY;
         var x1 = gridInfo[1][0].posX;
         var n = gridInfo.Count;
-        ref readonly var geometry = ref Geometry;
 
-        var line = (int)MathF.Round((y0 - pos.Y) / geometry.ballOccupyY, MidpointRounding.ToEven);
+        var line = RoundHalfToEven(((double)y0 - pos.Y) / geometry.ballOccupyY);
         if (line < 0) line = 0;
-        var lie = (int)MathF.Round((pos.X - ((line & 1) == 1 ? x1 : x0)) / geometry.ballOccupyX, MidpointRounding.ToEven);
+        var lie = RoundHalfToEven(((double)pos.X - ((line & 1) == 1 ? x1 : x0)) / geometry.ballOccupyX);
         var wasNegative = lie < 0;
         if (wasNegative && !isCanOut) lie = 0;
 
@@ -67,11 +66,26 @@ public partial class Zorbel_gridManager
         return row[lie];
     }
 
+    /// <summary>
+    /// Nearest whole number, halves to the even one. The board's float coordinates put a point that
+    /// lies exactly between two centres (x = 0 over an offset row, where a straight-up shot runs) a
+    /// hair to either side, so quotients within float noise of a half count as the half.
+    /// </summary>
+    internal static int RoundHalfToEven(double q)
+    {
+        var floor = Math.Floor(q);
+        if (Math.Abs(q - floor - 0.5) < TieTolerance) return (int)(((long)floor & 1) == 0 ? floor : floor + 1);
+        return (int)Math.Round(q, MidpointRounding.ToEven);
+    }
+
+    // A millionth of a cell pitch is far below any distance the aim can tell apart, and far above float noise.
+    private const double TieTolerance = 1e-5;
+
     /// <summary>The cell a point falls into, clamped into the table, and whether a ball occupies it (with or without a view).</summary>
     public Zorbel_judgePosInBallReturnStr judgePosInBall(Vector3 pos, bool isShowLog)
     {
         var cell = getGridInfoByPos(pos, false);
-        var haveBall = gridBallInfo.TryGetValue(cell.line, out var row) && row.ContainsKey(cell.lie);
+        var haveBall = Occupant(cell.line, cell.lie) is not null;
         if (isShowLog) Log.Info("  落点：" + cell.curInd);
         return new Zorbel_judgePosInBallReturnStr(cell, haveBall);
     }
