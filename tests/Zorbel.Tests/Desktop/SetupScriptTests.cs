@@ -27,16 +27,19 @@ public sealed class SetupScriptTests : IDisposable
     private SetupScripts.Result AsPlayer(string command) =>
         SetupScripts.Bash($"source ./lib.sh; {command}", new Dictionary<string, string?> { ["PATH"] = _bin, ["HOME"] = _dir }, _dir, asUser: 65534);
 
-    [Fact]
-    public void Missing_packages_without_root_or_sudo_print_the_one_apt_get_line_and_stop()
+    /// <summary>The script stopped with exit code 1 before its next command, saying <paramref name="said"/> and nothing the shell made up.</summary>
+    private static void AssertStopped(SetupScripts.Result run, params string[] said)
     {
-        var run = AsPlayer("ensure_packages bash zorbel-no-such-package zorbel-nor-this; echo reached");
-        Assert.Equal(1, run.ExitCode);
-        Assert.DoesNotContain("reached", run.Output);
+        Assert.Equal((1, ""), (run.ExitCode, run.Output));
         Assert.DoesNotContain("command not found", run.Errors);
-        Assert.Contains("Zorbel needs Debian packages that are not installed: zorbel-no-such-package zorbel-nor-this", run.Errors);
-        Assert.Contains("\n    apt-get update && apt-get install -y --no-install-recommends zorbel-no-such-package zorbel-nor-this\n", run.Errors);
+        foreach (var text in said) Assert.Contains(text, run.Errors);
     }
+
+    [Fact]
+    public void Missing_packages_without_root_or_sudo_print_the_one_apt_get_line_and_stop() =>
+        AssertStopped(AsPlayer("ensure_packages bash zorbel-no-such-package zorbel-nor-this; echo reached"),
+            "Zorbel needs Debian packages that are not installed: zorbel-no-such-package zorbel-nor-this",
+            "\n    apt-get update && apt-get install -y --no-install-recommends zorbel-no-such-package zorbel-nor-this\n");
 
     [Fact]
     public void Nothing_missing_means_nothing_asked()
@@ -46,11 +49,6 @@ public sealed class SetupScriptTests : IDisposable
     }
 
     [Fact]
-    public void A_build_without_the_sdk_says_what_to_install()
-    {
-        var run = AsPlayer("require_dotnet; echo reached");
-        Assert.Equal(1, run.ExitCode);
-        Assert.Contains("needs the .NET 10 SDK", run.Errors);
-        Assert.DoesNotContain("reached", run.Output);
-    }
+    public void A_build_without_the_sdk_says_what_to_install() =>
+        AssertStopped(AsPlayer("require_dotnet; echo reached"), "Building Zorbel needs the .NET 10 SDK");
 }

@@ -98,24 +98,12 @@ public static class GameIcon
         (0.86f, 0.74f, 0.008f), (0.25f, 0.86f, 0.005f), (0.6f, 0.1f, 0.005f),
     ];
 
-    /// <summary>A four-pointed white glint with a soft glow behind it.</summary>
+    /// <summary>The game's four-pointed glint, centred on (x, y), reaching <paramref name="size"/> each way.</summary>
     private static void Sparkle(SKCanvas canvas, float x, float y, float size)
     {
-        using (var halo = new SKPaint { IsAntialias = true })
-        {
-            halo.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), size * 0.8f,
-                [SKColors.White.WithAlpha(170), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
-            canvas.DrawCircle(x, y, size * 0.8f, halo);
-        }
-        using var path = new ArtPath();
-        var w = size * 0.2f;
-        path.MoveTo(x, y - size);
-        path.QuadTo(x + w * 0.35f, y - w * 0.35f, x + size, y);
-        path.QuadTo(x + w * 0.35f, y + w * 0.35f, x, y + size);
-        path.QuadTo(x - w * 0.35f, y + w * 0.35f, x - size, y);
-        path.QuadTo(x - w * 0.35f, y - w * 0.35f, x, y - size);
-        path.Close();
-        using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        canvas.DrawPath(path.Path, white);
+        canvas.Save();
+        canvas.Translate(x - size, y - size);
+        SpecialBallArt.PaintGlint(canvas, (int)MathF.Round(size * 2), (int)MathF.Round(size * 2));
+        canvas.Restore();
     }
 }
