@@ -59,8 +59,8 @@ require_dotnet() {
 RUNTIME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2
   libicu72 libasound2 fonts-dejavu-core fonts-droid-fallback)
 # What the tests add: a virtual X server, input injection and window inspection for the window
-# tests, and the desktop-entry checker.
-TEST_PACKAGES=(xvfb xauth xdotool x11-utils desktop-file-utils)
+# tests, the desktop-entry checker, and PostgreSQL for the game service's tests.
+TEST_PACKAGES=(xvfb xauth xdotool x11-utils desktop-file-utils postgresql)
 
 # Where the release build goes, and whether it is older than the sources it is made from.
 BUILD_DIR=${ZORBEL_BUILD_DIR:-build/zorbel}

@@ -29,6 +29,16 @@ public class Zorbel_RulePlaceholders
 
     public virtual void showScore(float score) => Play.Zorbel_gameUIManager.instance?.showScore(score);
 
+    /// <summary>A removal's score, decided now and shown when its burst plays; the ticket is for <see cref="payScore"/>.</summary>
+    public virtual int promiseScore(float score) => Play.Zorbel_gameUIManager.instance?.promiseScore(score) ?? 0;
+
+    /// <summary>The burst shows its promised score, unless the end of the level has already counted it.</summary>
+    public virtual void payScore(int ticket, float score)
+    {
+        if (Play.Zorbel_gameUIManager.instance is { } hud && !hud.takePromisedScore(ticket)) return;
+        showScore(score);
+    }
+
     public virtual void addPropScore(int count) => Play.Zorbel_gameUIManager.instance?.addPropScore(count);
 
     public virtual void judgeGameEnd() => Play.Zorbel_gameUIManager.instance?.judgeGameEnd();
@@ -47,8 +57,12 @@ public class Zorbel_RulePlaceholders
 
     // ----- panels, sound, vibration -----
 
-    /// <summary>Opens the gift reward panel (its init runs when shown).</summary>
-    public virtual void openGiftBoxAward() { }
+    /// <summary>Opens the gift reward panel by its name; the panel fills itself with the gift ball's reward.</summary>
+    public virtual void openGiftBoxAward() =>
+        TamselSDK_UIManager.GetInstance().ShowPanel<TamselSDK_BasePanel>(GiftRewardPanelName, panel => panel.OnInit());
+
+    /// <summary>The reward panel a gift ball opens.</summary>
+    public const string GiftRewardPanelName = "getBoxAwardPanel";
 
     public virtual void playSound(string name) => TamselSDK_AudioMgr.GetInstance().PlayAudio(name);
 

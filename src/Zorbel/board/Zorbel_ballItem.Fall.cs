@@ -42,9 +42,10 @@ public partial class Zorbel_ballItem
         var changeY = Range(6, 10);
         var disY = Range(0.8f, 0.9f);
 
+        var ticket = Hooks.promiseScore(Zorbel_newElementData.dropScore);
         TamselSDKTimer.Once(otherDelayTime, () =>
         {
-            Hooks.showScore(Zorbel_newElementData.dropScore);
+            Hooks.payScore(ticket, Zorbel_newElementData.dropScore);
             if (curOriginalInfo.type == Zorbel_ENUM_originalBallType.vortexBall)
             {
                 GameObject.TweenScale(0f, 0.2f).SetEase(Ease.Linear).SetId(sortInd).OnComplete(FinishDrop);
@@ -77,7 +78,8 @@ public partial class Zorbel_ballItem
 
     /// <summary>
     /// A bump away from <paramref name="startPos"/> by <paramref name="force"/> units after
-    /// <paramref name="delayTime"/>: the art (and the cover art) swings out, back past its place, and settles.
+    /// <paramref name="delayTime"/>: the art (and the cover art) swings out, back past its place, and
+    /// settles at its resting place, also when it starts while an earlier bump still swings.
     /// </summary>
     public void addOutsideForce(Vector3 startPos, float force, float delayTime)
     {
@@ -87,22 +89,39 @@ public partial class Zorbel_ballItem
         var d = length > 1e-4f ? new Vector3(away.X / length * force, away.Y / length * force, 0) : Vector3.Zero;
         var art = shakeObj;
         var cover = converImgObj;
-        var artStart = art?.LocalPosition ?? Vector3.Zero;
-        var coverStart = cover?.LocalPosition ?? Vector3.Zero;
         addOutsideForceSchID = TamselSDKTimer.Once(delayTime, () =>
         {
             addOutsideForceSchID = -1;
-            if (art is not null) Bump(art, artStart, d);
-            if (cover is not null && cover == converImgObj) Bump(cover, coverStart, d);
+            if (art is not null) Bump(art, ref _artBump, d);
+            if (cover is not null && cover == converImgObj) Bump(cover, ref _coverBump, d);
         }, GameObject);
     }
+
+    /// <summary>Where a node rests while bumps swing it, and how many of its bumps are running.</summary>
+    private struct BumpRest
+    {
+        public GameObject? node;
+        public Vector3 rest;
+        public int running;
+    }
+
+    private BumpRest _artBump;
+    private BumpRest _coverBump;
 
     /// <summary>Offsets of the bump's four 0.15 s moves, as multiples of the push.</summary>
     private static readonly float[] BumpSteps = [0f, 1f, -0.6f, 0.3f, 0f];
 
-    /// <summary>The bump as one tween over its four moves (each eased OutCubic), named with the view's tween name.</summary>
-    private void Bump(GameObject node, Vector3 start, Vector3 d)
+    /// <summary>
+    /// The bump as one tween over its four moves (each eased OutCubic), named with the view's tween
+    /// name. It swings around the node's resting place: its position now, unless another bump of the
+    /// node is still swinging it away from there.
+    /// </summary>
+    private void Bump(GameObject node, ref BumpRest state, Vector3 d)
     {
+        if (state.running <= 0 || state.node != node) state = new BumpRest { node = node, rest = node.LocalPosition };
+        state.running++;
+        var start = state.rest;
+        var isArt = node == shakeObj;
         var phase = 0f;
         Tweens.To(() => phase, v =>
         {
@@ -111,6 +130,10 @@ public partial class Zorbel_ballItem
             var t = Eases.Evaluate(Ease.OutCubic, v - step);
             var k = BumpSteps[step] + (BumpSteps[step + 1] - BumpSteps[step]) * t;
             node.LocalPosition = start + k * d;
-        }, 4f, 0.6f).SetEase(Ease.Linear).SetId(sortInd).SetOwner(GameObject);
+        }, 4f, 0.6f).SetEase(Ease.Linear).SetId(sortInd).SetOwner(GameObject).OnKill(() =>
+        {
+            if (isArt) _artBump.running--;
+            else _coverBump.running--;
+        });
     }
 }

@@ -26,10 +26,11 @@ public partial class Zorbel_ballItem
         HoldEli();
         idBeDestory = true;
         resovel2?.Invoke();
+        var ticket = Hooks.promiseScore(score);
         TamselSDKTimer.Once(delayTime, () =>
         {
             DestroyCoverArt();
-            Hooks.showScore(score);
+            Hooks.payScore(ticket, score);
             setGiftFunc();
             void Continue() => FadeAway(playAudio, resovel);
             var effects = Zorbel_boardEffects.Get();
@@ -112,9 +113,10 @@ public partial class Zorbel_ballItem
         var at = GameObject.LocalPosition;
         var colour = actuallyColorHex;
         setGiftFunc();
+        var ticket = Hooks.promiseScore(score);
         TamselSDKTimer.Once(delayTime, () =>
         {
-            Hooks.showScore(score);
+            Hooks.payScore(ticket, score);
             if (type == 0)
             {
                 var group = getCanvasGroup();
@@ -144,6 +146,7 @@ public partial class Zorbel_ballItem
     /// </summary>
     public void doFireBall(float score, float delayTime, bool isEliOver, int eliStartueInd)
     {
+        var ticket = isEliOver ? Hooks.promiseScore(score) : 0;
         TamselSDKTimer.Once(delayTime, () =>
         {
             if (!isEliOver)
@@ -154,7 +157,7 @@ public partial class Zorbel_ballItem
             doEliminateBallOneStempEvent = null;
             idBeDestory = true;
             setGiftFunc();
-            Hooks.showScore(score);
+            Hooks.payScore(ticket, score);
             Hooks.playSound("clearbubble");
             Zorbel_boardEffects.Get()?.showBeFire(GameObject.Position);
             DestroyCoverArt();

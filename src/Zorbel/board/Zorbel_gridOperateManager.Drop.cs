@@ -24,10 +24,26 @@ public partial class Zorbel_gridOperateManager
     public void doDrop()
     {
         if (!tempFindDropOver || !tempCanDrop) return;
+        dropPending(true);
+    }
+
+    /// <summary>
+    /// The end of the level is decided while the last removal's drop still waits for its 0.06 s: it
+    /// falls now, so its score is known to the result. The later release then finds it gone.
+    /// </summary>
+    public void releasePendingDrop()
+    {
+        if (!tempFindDropOver || tempCanDrop) return;
+        tempCanDrop = true;
+        dropPending(false);
+    }
+
+    private void dropPending(bool judgeEnd)
+    {
         var hooks = Zorbel_RulePlaceholders.current;
         var dropping = tempDropBall;
         foreach (var ball in dropping) doDrop(ball, tempOtherDelayTime);
-        hooks.judgeGameEnd();
+        if (judgeEnd) hooks.judgeGameEnd();
         Log.Info("掉落：" + dropping.Count);
         if (dropping.Count > 0) hooks.playSound("bubbledrop");
         if (dropping.Count > BigDropThreshold)
@@ -38,9 +54,10 @@ public partial class Zorbel_gridOperateManager
         Zorbel_GameManager.instance?.moveBallPaKeep(false, null, BoardEase.OutCubic);
     }
 
-    /// <summary>At the end of a level every remaining ball falls at once, in list order, and leaves the board.</summary>
+    /// <summary>At the end of a level every remaining ball falls at once, in list order, and leaves the board (a drop still pending first).</summary>
     public void doDropWhenGameEnd()
     {
+        releasePendingDrop();
         var remaining = new List<Zorbel_BallInfoData>(allBall);
         foreach (var ball in remaining)
         {

@@ -76,6 +76,8 @@ public partial class Zorbel_gridOperateManager
 
     private void releaseDropAfterDelay()
     {
+        // Released already (by the end of the level): it must not fall twice.
+        if (tempCanDrop) return;
         tempCanDrop = true;
         doDrop();
     }

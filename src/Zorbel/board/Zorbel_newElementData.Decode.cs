@@ -34,7 +34,7 @@ public static partial class Zorbel_newElementData
 
         if (id.Contains('&'))
         {
-            var colours = GetColorArr(id.Split('&'));
+            var colours = distinctColours(id);
             if (colours.Count >= 2)
             {
                 var a = int.Parse(colours[0]);
@@ -82,24 +82,40 @@ public static partial class Zorbel_newElementData
     /// Whether an id names an element: a colour code "1"…"6", one of the special ids, or
     /// "&amp;"-joined parts where every one-character part and the third character of every
     /// three-character part is a colour code (at least one such part), other parts are markers,
-    /// and a sniper marker without a cover marker stands with exactly one colour.
+    /// and a sniper marker without a cover marker stands with exactly one colour (written once or more).
     /// </summary>
     public static bool isDecodable(string? id)
     {
         if (string.IsNullOrEmpty(id)) return false;
         if (!id.Contains('&')) return IsColourCode(id) || Array.IndexOf(SpecialIds, id) >= 0;
 
-        var colours = 0;
         foreach (var part in id.Split('&'))
         {
             if (part.Length == 1 && !IsColourCode(part[0])) return false;
             if (part.Length == 3 && !IsColourCode(part[2])) return false;
-            if (part.Length is 1 or 3) colours++;
         }
+        var colours = GetColorArr(id.Split('&')).Distinct().Count();
         if (colours == 0) return false;
         // A sniper of two colours has no skin; a cover marker makes the sniper marker count for nothing.
         var sniper = CoverOf(id) == Zorbel_ENUM_coverType.none && id.Contains("15&");
         return !sniper || colours == 1;
+    }
+
+    /// <summary>
+    /// The id's colour codes in order, each once. A code written twice ("3&amp;3") names no
+    /// two-coloured ball (there is no art for one): the ball is read as that one colour, with a
+    /// warning once per id.
+    /// </summary>
+    private static List<string> distinctColours(string id)
+    {
+        var colours = GetColorArr(id.Split('&'));
+        var distinct = colours.Distinct().ToList();
+        if (distinct.Count == colours.Count) return colours;
+        bool first;
+        // The set of ids already warned about; the repeat warning keeps its own entries there.
+        lock (LoggedBadIds) first = LoggedBadIds.Add("repeat " + id);
+        if (first) Log.Warning("element id '" + id + "' repeats a colour; read as " + (distinct.Count == 1 ? "the plain colour ball " + distinct[0] : "the colours " + string.Join("&", distinct)));
+        return distinct;
     }
 
     /// <summary>The colour codes among the parts of a split id, in order.</summary>

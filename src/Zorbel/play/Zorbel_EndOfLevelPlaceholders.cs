@@ -71,6 +71,9 @@ public class Zorbel_EndOfLevelPlaceholders
         while (_acturllyStarInd < 3 && _acturllyStarInd < thresholds.Count && _score > thresholds[_acturllyStarInd]) _acturllyStarInd++;
     }
 
+    /// <summary>The scores of bursts still showing are added to the score at once (the HUD's promised scores).</summary>
+    public virtual void settlePromisedScores() => hud?.settlePromisedScores();
+
     /// <summary>A new level starts the stand-in's own score afresh (the HUD resets its own in its level start).</summary>
     public virtual void resetScore()
     {
@@ -135,7 +138,7 @@ public class Zorbel_EndOfLevelPlaceholders
     /// <summary>The win celebration "winAnima", which opens the win panel.</summary>
     public virtual void openWinAnima() => Zorbel_winAnima.Open();
 
-    /// <summary>The result of a won level is recorded (the win panel opens on its own, 2.4 s into the celebration, after the record).</summary>
+    /// <summary>The result of a won level is recorded, the moment the win is decided (the win panel opens on its own, 2.4 s into the celebration).</summary>
     public virtual void levelRecorded(int lv, bool isSuccess) => _ = (lv, isSuccess);
 
     /// <summary>The revive offer "FailShowPanel".</summary>

@@ -58,27 +58,13 @@ public partial class Zorbel_GameManager
     /// </summary>
     public void moveBallPaKeep(bool isInit, Action? resovel, BoardEase ease)
     {
+        var board = Zorbel_gridOperateManager.instance?.board;
+        var top = topY - moreHei;
+        var target = top;
         var maxLine = -10;
-        var minLine = 100000;
-        float c = 0, d = 0;
-        var operate = Zorbel_gridOperateManager.instance;
-        if (operate is not null)
-        {
-            foreach (var ball in operate.allBall)
-            {
-                var line = ball.gridInfo.line;
-                if (line > maxLine) { maxLine = line; c = ball.gridInfo.posY; }
-                if (line < minLine) { minLine = line; d = ball.gridInfo.posY; }
-            }
-        }
+        if (board is not null) target = board.restingContainerY(top, dottedDownShowLine, out maxLine) + (maxLine < dottedDownShowLine ? 0 : worldCorrection());
         lastHaveBallLine = maxLine;
         stopBoardTween();
-
-        var top = topY - moreHei;
-        float target;
-        if (maxLine < dottedDownShowLine) target = top;
-        else if (maxLine - minLine < dottedDownShowLine) target = top - d + worldCorrection();
-        else target = top - c - ballOccupyY * (dottedDownShowLine - 1) + worldCorrection();
 
         var end = new Vector3(0, target, 0);
         var distance = Vector3.Distance(ballPaPosTween, end);

@@ -62,16 +62,7 @@ public partial class Zorbel_GameManager
     private void prepareBoard(in Zorbel_Stct_levelData record)
     {
         tempCurInd = 0;
-        var rows = (record.data ?? "").Split('|');
-        tempGridInfo = new List<List<Zorbel_Stct_GridInfo>>(rows.Length);
-        for (var r = 0; r < rows.Length; r++)
-        {
-            var nearLeft = (r & 1) == 0;
-            var texts = rows[r].Split(',');
-            var row = new List<Zorbel_Stct_GridInfo>(texts.Length);
-            foreach (var text in texts) row.Add(new Zorbel_Stct_GridInfo(text, nearLeft));
-            tempGridInfo.Add(row);
-        }
+        tempGridInfo = Board.Model.BoardModel.parseBoard(record.data);
         curShootInfo = new List<int>(record.array);
         curShootInd = 0;
         curLvHasSnipe = false;
@@ -99,53 +90,30 @@ public partial class Zorbel_GameManager
         scheduleBuildStep(0.01f, () => cloneLine(next, next + tempCloneLineTogether));
     }
 
-    /// <summary>One row: a cell record for every cell, a ball record for every ball, views from row visibleFrom down.</summary>
+    /// <summary>One row: the board model lays out its cells and balls; the balls from row visibleFrom down get views.</summary>
     private void layOutRow(int r, int visibleFrom)
     {
         var grid = Zorbel_gridManager.instance;
-        var operate = Zorbel_gridOperateManager.instance;
+        if (grid is null) return;
         var raw = tempGridInfo[r];
         var kind = raw.Count > 0 ? raw[0].isNearLeft : (r & 1) == 0;
         tempIsNearLeftFirstBall = kind;
-        if (tempCurLine == 0 && grid is not null) grid.isNearLeftInFirstLine = kind;
-        var count = kind ? raw.Count : raw.Count - 1;
+        if (tempCurLine == 0) grid.isNearLeftInFirstLine = kind;
         var withViews = r >= visibleFrom;
-        var cells = new List<Zorbel_Stct_GridInfo>(Math.Max(0, count));
-        for (var c = 0; c < count; c++)
+        tempCurInd = grid.model.layOutRow(raw, r, tempCurInd, ref tempCurExtendInd, (_, ball) =>
         {
-            var text = raw[c].id;
-            var centre = geometry.CellCentre(tempCurLine, c);
-            if (text != "0")
+            if (ball is not null && ball.curInfo.curOriginalInfo.type == Zorbel_ENUM_originalBallType.snipe) curLvHasSnipe = true;
+            if (!withViews) return;
+            var view = makeView();
+            if (ball is null)
             {
-                var info = Zorbel_newElementData.getCurTypeByID(text);
-                var type = info.curOriginalInfo.type;
-                if (type == Zorbel_ENUM_originalBallType.snipe) curLvHasSnipe = true;
-                var cell = new Zorbel_Stct_GridInfo(text, kind, tempCurInd, centre.X, centre.Y, r, c);
-                var ball = new Zorbel_BallInfoData(type, text, text, cell, true, ballWidth, ballHeight, info, false);
-                if (withViews)
-                {
-                    var view = makeView();
-                    view?.init2(tempCurInd, text, centre, ballWidth, ballHeight, info, false, 0);
-                    ball.ball = view;
-                }
-                if (info.curcoverInfo.type != Zorbel_ENUM_coverType.none && info.curcoverInfo.canExtend)
-                {
-                    ball.extendInd = tempCurExtendInd;
-                    operate?.addExtrendBall(tempCurExtendInd, ball);
-                    tempCurExtendInd++;
-                }
-                if (operate is not null) operate.addBall(ball);
-                else grid?.putBallInGrid(r, c, ball);
+                view?.GameObject.SetActive(false);
+                return;
             }
-            else if (withViews)
-            {
-                makeView()?.GameObject.SetActive(false);
-            }
-            cells.Add(new Zorbel_Stct_GridInfo(text, kind, tempCurInd, centre.X, centre.Y, r, c, false));
-            tempCurInd++;
-        }
+            view?.init2(ball.gridInfo.curInd, ball.id, new Vector3(ball.gridInfo.posX, ball.gridInfo.posY, 0), ballWidth, ballHeight, ball.curInfo, false, 0);
+            ball.ball = view;
+        });
         tempCurLine++;
-        grid?.gridInfo.Add(cells);
     }
 
     /// <summary>A new ball view under the ball container, at scale 1.</summary>
@@ -197,22 +165,8 @@ public partial class Zorbel_GameManager
     }
 
     /// <summary>The empty row below the last one, of the opposite kind, so a shot can land beneath the lowest balls.</summary>
-    private void appendSpareRow(bool lastWasNearLeft, int curLine, int curInd)
-    {
-        var grid = Zorbel_gridManager.instance;
-        if (grid is null) return;
-        var nearLeft = !lastWasNearLeft;
-        var count = nearLeft ? curNumCanPut : curNumCanPut - 1;
-        var row = new List<Zorbel_Stct_GridInfo>(count);
-        for (var c = 0; c < count; c++)
-        {
-            var centre = geometry.CellCentre(curLine, c);
-            // The kind follows the last row rather than the index, as the layout above does.
-            var x = nearLeftUpBallPos.X + c * ballOccupyX + (nearLeft ? 0 : ballOccupyX / 2);
-            row.Add(new Zorbel_Stct_GridInfo("0", nearLeft, curInd + c, x, centre.Y, curLine, c));
-        }
-        grid.gridInfo.Add(row);
-    }
+    private void appendSpareRow(bool lastWasNearLeft, int curLine, int curInd) =>
+        Zorbel_gridManager.instance?.model.appendSpareRow(lastWasNearLeft, curLine, curInd);
 
     /// <summary>Destroys the tray balls and every ball view.</summary>
     public void clearGame()

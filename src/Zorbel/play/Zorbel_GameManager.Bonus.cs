@@ -1,13 +1,11 @@
-using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
-using Zorbel.Framework;
 
 namespace Zorbel.Play;
 
 /// <summary>
 /// The end-of-level bonus: the balls left in the supply become score (50 for the first, 100 for
-/// the second … 50 × n for the last), counted down in the ball counter, and then the level's
-/// result is recorded.
+/// the second … 50 × n for the last). The bonus is part of the result stored when the win is
+/// decided; here the ball counter only counts the balls down.
 /// </summary>
 public partial class Zorbel_GameManager
 {
@@ -16,51 +14,35 @@ public partial class Zorbel_GameManager
 
     public const float BonusCountDownSeconds = 0.44f;
 
-    /// <summary>The wait between the count-down and the record; longer when the bonus lit a new star.</summary>
-    public const float BonusStaySeconds = 0.1f;
-
-    public const float BonusStayNewStarSeconds = 0.3f;
-
     /// <summary>Balls still shown in the ball counter during the bonus count-down.</summary>
     public int gameEndResidueBallNum;
 
     /// <summary>The bonus for <paramref name="n"/> balls left: 25 × n × (n + 1).</summary>
     public static int residualBonus(int n) => n <= 0 ? 0 : 25 * n * (n + 1);
 
-    /// <summary>Empties the launcher, starts the win celebration, turns the balls left into score and then records the result.</summary>
+    /// <summary>
+    /// Empties the launcher, starts the win celebration and counts the balls left down to 0. The
+    /// result (bonus included) is recorded first when the win was not decided through the end check.
+    /// </summary>
     public void shootResidualBall(int curLV, bool isSuccess)
     {
+        var result = levelResult ?? recordResult(curLV, isSuccess);
         var hooks = Zorbel_EndOfLevelPlaceholders.current;
         clearShootBall();
-        var stay = BonusStaySeconds;
         hooks.openWinAnima();
         hooks.hideLauncherGlow();
 
-        var hud = Zorbel_gameUIManager.instance;
-        var n = hud?.residueBallNum ?? 0;
-        if (n <= 0)
-        {
-            gameEnd(curLV, isSuccess);
-            return;
-        }
+        var n = result.ballsLeft;
+        if (n <= 0) return;
         gameEndResidueBallNum = n;
         hooks.showEndResidue(n);
-
-        var starIndex = hooks.curStarInd;
-        hooks.score += residualBonus(n);
-        var thresholds = hooks.starScore;
-        if (starIndex < 3 && starIndex < thresholds.Count && hooks.score > thresholds[starIndex]) stay = BonusStayNewStarSeconds;
-        hooks.afterScoreChange();
-
-        // The HUD owns the count-down and the wait; without one the controller does.
-        var owner = hud?.GameObject ?? GameObject;
-        void record() => gameEnd(curLV, isSuccess);
+        // The HUD owns the count-down; without one the controller does.
+        var owner = Zorbel_gameUIManager.instance?.GameObject ?? GameObject;
         Tweens.To(() => gameEndResidueBallNum, v =>
             {
                 gameEndResidueBallNum = (int)MathF.Round(v);
                 Zorbel_EndOfLevelPlaceholders.current.showEndResidue(gameEndResidueBallNum);
             }, 0, n >= BonusCountDownFrom ? BonusCountDownSeconds : 0f)
-            .SetOwner(owner)
-            .OnComplete(() => TamselSDKTimer.Once(stay, record, owner));
+            .SetOwner(owner);
     }
 }

@@ -42,9 +42,9 @@ public partial class Zorbel_GameManager
 
     /// <summary>
     /// Decides the result: won when no ball that must be cleared is left (the rest of the board
-    /// then falls, once per level), lost when such balls remain and neither the supply nor the tray
-    /// holds a ball. A result stops input and, when <paramref name="isShowEndPanel"/>, runs the end
-    /// sequence; no result offers extra balls 0.3 s later.
+    /// then falls, once per level, and the whole result is stored at once), lost when such balls
+    /// remain and neither the supply nor the tray holds a ball. A result stops input and, when
+    /// <paramref name="isShowEndPanel"/>, runs the end sequence; no result offers extra balls 0.3 s later.
     /// </summary>
     public void judgeGameEnd(bool isShowEndPanel)
     {
@@ -59,6 +59,7 @@ public partial class Zorbel_GameManager
                 hasDrop = true;
                 operate.doDropWhenGameEnd();
             }
+            if (levelResult is null) recordResult(curLV, true);
         }
         else if (residueBallNum <= 0 && shootBallDataInfo.Count == 0)
         {
@@ -94,9 +95,6 @@ public partial class Zorbel_GameManager
         var hooks = Zorbel_EndOfLevelPlaceholders.current;
         var lv = curLV;
         hooks.DotGameFinish("level", lv, 1);
-        var next = lv + 1;
-        if ((next <= Zorbel_GlobalValue.biggestLV || Zorbel_GlobalValue.isEndless) && storedTempLV() < next)
-            TamselSDK_StorageMgr.GetInstance().SetString(TempLvKey, next.ToString(System.Globalization.CultureInfo.InvariantCulture));
         shootResidualBall(lv, true);
         TamselSDKTimer.Once(NextLevelDelay, () => Zorbel_EndOfLevelPlaceholders.current.showSpotByFinish(storedTempLV() - 1), GameObject);
     }
@@ -160,6 +158,7 @@ public partial class Zorbel_GameManager
         gameEndType = 0;
         isGameStart = false;
         isDoGameEnd = false;
+        clearLevelResult();
         secondBallID = null;
         var giveBallNum = Zorbel_ConfigManager.GetGameSystemConfig().giveBallNum;
         if (giveBallNum <= FewBallsNum && !Zorbel_GlobalValue.isOppoAD) hooks.showAddBallBtnObj(true, false);

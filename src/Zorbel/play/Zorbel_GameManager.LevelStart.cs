@@ -61,6 +61,7 @@ public partial class Zorbel_GameManager
         curLevelData = record.Value;
 
         gameEndType = 0;
+        clearLevelResult();
         clearShootBall();
         Zorbel_Func.ClearChildren(ballPa);
         hudGameInit(curLevelData.rec[..3], curLevelData.num, curLV);

@@ -25,7 +25,7 @@ public partial class Zorbel_GameManager
         else resovel?.Invoke();
     }
     private static void SetSnipeZInd() => Board.Zorbel_gridOperateManager.instance?.SetSnipeZInd();
-    private void setStarBoxButton(bool on) => _ = on;
+    private static void setStarBoxButton(bool on) => Zorbel_TrayPlaceholders.current.setStarBoxButton(on);
     private static object? getCurLvGuideInfo(string lv) { _ = lv; return null; }
     private void showGuidePanel(string lv) => _ = lv;
     private static void showBanner() => Framework.TamselSDKManager.GetInstance().showBanner();

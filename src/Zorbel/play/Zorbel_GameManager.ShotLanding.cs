@@ -89,7 +89,7 @@ public partial class Zorbel_GameManager
 
     /// <summary>
     /// Once the level's preset shooter list is used up, tray colours that have left the bottom of
-    /// the board are replaced by colours still there.
+    /// the board are replaced by colours still there (a loaded booster keeps its look).
     /// </summary>
     public void changeShootBallID()
     {
@@ -103,8 +103,17 @@ public partial class Zorbel_GameManager
             if (colours.Contains(ball.actuallyId)) continue;
             var random = Engine.Core.Runtime.Current?.Random;
             var pick = random is null ? 0 : random.Range(0, colours.Count);
-            operate.changeShootBallInfo(ball, colours[pick]);
+            if (ball.ballTypeInShoot == Zorbel_ENUM_originalBallType.normalBall) operate.changeShootBallInfo(ball, colours[pick]);
+            else recolourUnderBooster(ball, colours[pick]);
         }
+    }
+
+    /// <summary>A ball carrying a loaded booster keeps the booster's look; it takes the new colour when the booster is taken back.</summary>
+    private static void recolourUnderBooster(Zorbel_BallInfoData ball, string colour)
+    {
+        ball.curInfo = Zorbel_newElementData.getCurTypeByID(colour);
+        ball.actuallyId = colour;
+        ball.id = colour;
     }
 
     private static bool boardHasBallToClear() => Zorbel_gridOperateManager.instance?.board.hasBallToClear() ?? false;

@@ -176,34 +176,9 @@ public partial class Zorbel_GameManager
     /// </summary>
     public List<string> findCurShowColor()
     {
-        var result = new List<string>(6);
         var grid = Zorbel_gridManager.instance;
-        if (grid is not null)
-        {
-            var highest = Math.Max(0, lastHaveBallLine - dottedDownShowLine);
-            for (var line = lastHaveBallLine; line >= highest && result.Count < 6; line--)
-            {
-                if (!grid.gridBallInfo.TryGetValue(line, out var row)) continue;
-                var cells = line < grid.gridInfo.Count ? grid.gridInfo[line].Count : 0;
-                for (var lie = 0; lie < cells && result.Count < 6; lie++)
-                {
-                    if (!row.TryGetValue(lie, out var ball) || ball.ball is null || ball.ball.IsDestroyed) continue;
-                    addColourCodes(result, ball.curInfo.curOriginalInfo.url);
-                }
-            }
-        }
-        if (result.Count == 0) result.AddRange(Zorbel_newElementData.normalIDArr);
-        return result;
-    }
-
-    private static void addColourCodes(List<string> result, string? url)
-    {
-        if (string.IsNullOrEmpty(url)) return;
-        foreach (var part in url.Split('&'))
-        {
-            if (result.Count >= 6) return;
-            if (Zorbel_newElementData.normalIDArr.Contains(part) && !result.Contains(part)) result.Add(part);
-        }
+        if (grid is null) return new List<string>(Zorbel_newElementData.normalIDArr);
+        return grid.model.coloursNearBottom(lastHaveBallLine, lastHaveBallLine - dottedDownShowLine);
     }
 
     /// <summary>Shows the front ball's appearance, then makes the level playable (after its tutorial, if any).</summary>

@@ -1,13 +1,14 @@
 using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
+using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
 /// <summary>
 /// What the HUD asks of other parts. The aim, the level controller, the booster buttons and the
-/// service facade's events are the real ones; the tutorials, the star box, the gift reward, the
-/// ten-ball offer and rewarded videos are still stand-ins that do nothing useful.
+/// service facade's events, the star box and the gift reward are the real ones; the tutorials are
+/// still stand-ins that do nothing useful.
 /// Tests put a recording subclass into <see cref="current"/>.
 /// </summary>
 public class Zorbel_HudPlaceholders
@@ -48,10 +49,10 @@ public class Zorbel_HudPlaceholders
     public virtual void showGuide(string step) => _ = step;
 
     /// <summary>The star box's entry animation (<c>showAni</c>).</summary>
-    public virtual void starBoxShowAni(float delay) => _ = delay;
+    public virtual void starBoxShowAni(float delay) => Zorbel_starBox.instance?.showAni(delay);
 
     /// <summary>The star box's progress animation (<c>doProgressAni</c>).</summary>
-    public virtual void starBoxProgressAni() { }
+    public virtual void starBoxProgressAni() => Zorbel_starBox.instance?.doProgressAni();
 
     /// <summary>The ten-ball panel is open.</summary>
     public virtual bool isTenBallPanelOpen => Zorbel_residueTenPanel.instance is not null;
@@ -66,7 +67,7 @@ public class Zorbel_HudPlaceholders
     public virtual void CancelTouchInPanelOpen() => Shot.Zorbel_touchManager.instance?.CancelTouchInPanelOpen();
 
     /// <summary>The reward panel of a gift ball.</summary>
-    public virtual void openGiftBoxAward() { }
+    public virtual void openGiftBoxAward() => Zorbel_getBoxAwardPanel.OpenGiftReward();
 
     // ----- services -----
 

@@ -7,8 +7,8 @@ namespace Zorbel.Play;
 
 /// <summary>
 /// What the result panels ask of other parts, kept in one place so tests can replace them: the
-/// booster table's picture and name of the booster the revive offers, the win panel's gift box
-/// (a stand-in until the rewards exist), and the service facade's rewarded videos and events. Each method stands in for one such
+/// booster table's picture and name of the booster the revive offers, the win panel's gift box,
+/// and the service facade's rewarded videos and events. Each method stands in for one such
 /// call; the part that lands replaces its body. Tests put a recording subclass into <see cref="current"/>.
 /// </summary>
 public class Zorbel_ResultPlaceholders
@@ -42,8 +42,8 @@ public class Zorbel_ResultPlaceholders
 
     // ----- win-panel gift box -----
 
-    /// <summary>The gift box every 35 stars: until the rewards exist a panel that gives nothing; <paramref name="closeCall"/> runs when it closes.</summary>
-    public virtual void openGiftBox(Action closeCall) => Zorbel_giftBoxPlaceholderPanel.Open(closeCall);
+    /// <summary>The gift box every 35 stars; <paramref name="closeCall"/> runs when it has been collected.</summary>
+    public virtual void openGiftBox(Action closeCall) => Meta.Zorbel_GiftBox.Open(closeCall);
 
     // ----- services -----
 

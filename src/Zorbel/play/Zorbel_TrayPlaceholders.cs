@@ -86,7 +86,8 @@ public class Zorbel_TrayPlaceholders
     /// <summary>Finishes the open tutorial and closes its panel.</summary>
     public virtual void FinishedGuide(bool close) => _ = close;
 
-    public virtual void setStarBoxButton(bool on) => _ = on;
+    /// <summary>The star box button takes presses or not.</summary>
+    public virtual void setStarBoxButton(bool on) => Meta.Zorbel_starBox.instance?.SetBtnTrueOrFalse(on);
 
     public virtual void playSound(string name) => TamselSDK_AudioMgr.GetInstance().PlayAudio(name);
 }

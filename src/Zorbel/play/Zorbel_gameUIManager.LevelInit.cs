@@ -30,6 +30,7 @@ public partial class Zorbel_gameUIManager
         this.starScore.Clear();
         for (var i = 0; i < starScore.Count; i++) this.starScore.Add(starScore[i]);
         score = 0;
+        clearPromisedScores();
         Engine.Tweening.Tweens.Kill(ScoreTweenId);
         _shownScore = -1;
         setScoreTween(0);

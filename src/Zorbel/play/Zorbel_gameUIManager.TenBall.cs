@@ -85,7 +85,7 @@ public partial class Zorbel_gameUIManager
         {
             if (!ok)
             {
-                TamselSDK_CommonSimpleTool.ShowToast(Zorbel_i18nMgr.getString("videoFaild"));
+                Zorbel_rewardVideo.showFailToast();
                 return;
             }
             hooks.customEvent("VideoFinished_GetTenBall");

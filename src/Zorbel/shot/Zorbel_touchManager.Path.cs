@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Board;
+using Zorbel.Board.Model;
 using Zorbel.Engine.Core;
 
 namespace Zorbel.Shot;
@@ -8,7 +9,7 @@ namespace Zorbel.Shot;
 public partial class Zorbel_touchManager
 {
     /// <summary>Segments one path may have at most; only a degenerate wall distance comes near it.</summary>
-    public const int MaxPathSegments = 64;
+    public const int MaxPathSegments = AimPath.MaxSegments;
 
     /// <summary>The path toward a play-area point; the empty form below the launcher.</summary>
     public Zorbel_getRefractionPointsReturnStr getRefractionPoints(Vector3 localPos)
@@ -50,7 +51,7 @@ public partial class Zorbel_touchManager
         var e = endPos;
         for (var segment = 0; segment < MaxPathSegments; segment++)
         {
-            var isWall = nextCorner(s, e, out var p);
+            var isWall = AimPath.nextCorner(s, e, curSendSidePosX, curSendSidePosY, lineStartPos.Y, out var p);
             ballPos.Add(p);
             var seg = Vector3.Distance(p, s);
             var total = curLineLen + seg;
@@ -72,39 +73,10 @@ public partial class Zorbel_touchManager
                 }
             }
             if (!isWall) return;
-            // After the wall the direction is mirrored: the same rise, back toward the start's side.
-            e = new Vector3(s.X, 2 * p.Y - s.Y, 0);
+            e = AimPath.mirrored(s, p);
             s = p;
         }
         Log.Warning("aim path cut after " + MaxPathSegments + " segments (walls at " + curSendSidePosX + ")");
-    }
-
-    /// <summary>Where the segment S→E first meets a wall, the ceiling or the launcher height; true for a wall.</summary>
-    private bool nextCorner(Vector3 s, Vector3 e, out Vector3 p)
-    {
-        var dx = e.X - s.X;
-        var dy = e.Y - s.Y;
-        var ceiling = curSendSidePosY;
-        var floor = lineStartPos.Y;
-        if (dx == 0)
-        {
-            // Straight up (or down): no wall is ever met, the path runs to the ceiling.
-            p = new Vector3(s.X, dy >= 0 ? ceiling : floor, 0);
-            return false;
-        }
-        var wx = curSendSidePosX * MathF.Sign(dx);
-        p = new Vector3(wx, s.Y + dy * (wx - s.X) / dx, 0);
-        if (p.Y >= ceiling)
-        {
-            p = new Vector3(Zorbel_Func.getSimilarTriangles(s, p, ceiling, 0), ceiling, 0);
-            return false;
-        }
-        if (p.Y < floor)
-        {
-            p = new Vector3(Zorbel_Func.getSimilarTriangles(s, p, floor, 0), floor, 0);
-            return false;
-        }
-        return true;
     }
 
     /// <summary>The point <paramref name="rest"/> along S→P where the drawn line ends.</summary>

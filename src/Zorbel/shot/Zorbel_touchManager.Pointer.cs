@@ -27,8 +27,7 @@ public partial class Zorbel_touchManager : IPointerDownHandler, IDragHandler, IP
         var p = toPlayArea(eventData.Position);
         if (p.Y >= overPosYCancle)
         {
-            canclePress();
-            line?.stopMove();
+            cancelAim();
             return;
         }
         if (isPanelOpen() || isButtonSelected()) return;
@@ -46,8 +45,7 @@ public partial class Zorbel_touchManager : IPointerDownHandler, IDragHandler, IP
         var p = toPlayArea(screen);
         if (p.Y >= overPosYCancle)
         {
-            canclePress();
-            line?.stopMove();
+            cancelAim();
             return;
         }
         onTouchEndCallback();
@@ -73,10 +71,7 @@ public partial class Zorbel_touchManager : IPointerDownHandler, IDragHandler, IP
             else startMove(info);
             return;
         }
-        if (!canShoot) return;
-        canclePress();
-        canShoot = false;
-        line?.stopMove();
+        if (canShoot) cancelAim();
     }
 
     /// <summary>The release: fires the front ball along the aim line's flight path, or only clears the line.</summary>
@@ -90,6 +85,8 @@ public partial class Zorbel_touchManager : IPointerDownHandler, IDragHandler, IP
                     && front is not null && !(front.ball is { } v && hooks.isChanging(v));
         if (!ready)
         {
+            // The release ends the aim either way: a later press that gives no aim must not fire it.
+            canShoot = false;
             line?.stopMove();
             return;
         }
@@ -134,7 +131,10 @@ public partial class Zorbel_touchManager : IPointerDownHandler, IDragHandler, IP
     }
 
     /// <summary>A panel opened over the play area: the aim is dropped.</summary>
-    public void CancelTouchInPanelOpen()
+    public void CancelTouchInPanelOpen() => cancelAim();
+
+    /// <summary>The aim ends without a shot and is disarmed, so no later release can fire its old path.</summary>
+    private void cancelAim()
     {
         canShoot = false;
         line?.stopMove();

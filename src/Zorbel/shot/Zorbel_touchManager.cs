@@ -110,11 +110,14 @@ public partial class Zorbel_touchManager : Component
         EnsureTouchSurface();
     }
 
-    /// <summary>A new level: no shot is in flight and the board is still.</summary>
+    /// <summary>A new level: no shot is in flight, the board is still and no aim is armed.</summary>
     public void gameInit()
     {
         isShooting = false;
         isMoving = false;
+        canShoot = false;
+        isPress = false;
+        line?.stopMove();
     }
 
     /// <summary>Whether an aim may start or fire now.</summary>

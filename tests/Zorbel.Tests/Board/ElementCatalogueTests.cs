@@ -30,6 +30,11 @@ public class ElementCatalogueTests
         { "14", K.vortexBall, "43", false, "#FFFFFF", "7", V.none, null },
         { "1&005", K.mixBall, "1&5", true, "#FFFFFF", "7", V.none, null },
         { "1&99", K.normalBall, "1", true, "#f92303", "1", V.none, null },
+        // A colour written twice is that one colour.
+        { "3&3", K.normalBall, "3", true, "#00daff", "5", V.none, null },
+        { "3&3&53", K.normalBall, "3", true, "#00daff", "5", V.mucus, null },
+        { "4&4&2", K.mixBall, "2&4", true, "#FFFFFF", "7", V.none, null },
+        { "15&6&6", K.snipe, "snipe", false, "#d900e3", "6", V.none, "skin_zi" },
     };
 
     [Theory]
@@ -44,6 +49,19 @@ public class ElementCatalogueTests
         Assert.Equal(new Zorbel_colorInfo(colour, image), info.curOriginalInfo.colorInfo);
         Assert.Equal(cover, info.curcoverInfo.type);
         Assert.Equal(skin, info.curOriginalInfo.skin);
+    }
+
+    [Fact]
+    public void A_repeated_colour_on_the_board_is_drawn_as_that_colour_ball_with_one_warning()
+    {
+        using var log = new Zorbel.Tests.Engine.Assets.LogCapture();
+        using var scene = new Zorbel.Tests.Scene.PlayedGameScene("3&3,3&3,1,1,1,1,1,1,1,1,1", "2, 2");
+        var ball = scene.Grid.gridBallInfo[0][0];
+        Assert.Equal(K.normalBall, ball.curInfo.curOriginalInfo.type);
+        var art = ball.ball!.img!.GetComponent<Zorbel.Engine.Ui.Image>()!;
+        Assert.NotNull(art.Sprite);
+        Assert.Equal(Zorbel_ballImgsSkeManager.GetBallImg("3"), art.Sprite);
+        Assert.Single(log.Lines, l => l.Text.Contains("'3&3' repeats a colour"));
     }
 
     [Fact]

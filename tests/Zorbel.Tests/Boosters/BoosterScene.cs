@@ -18,9 +18,9 @@ internal sealed class BoosterScene : IDisposable
 
     public readonly PlayedGameScene Scene;
 
-    public BoosterScene(int coins = -1)
+    public BoosterScene(int coins = -1, string board = Board, string preset = "1, 2, 3")
     {
-        Scene = new PlayedGameScene(Board, "1, 2, 3", supply: 30);
+        Scene = new PlayedGameScene(board, preset, supply: 30);
         if (coins >= 0)
         {
             TamselSDK_CoinData.AddCoin(-TamselSDK_CoinData.coin);
@@ -37,7 +37,7 @@ internal sealed class BoosterScene : IDisposable
 
     public Zorbel_buyPropPanel? BuyPanel => TamselSDK_UIManager.GetInstance().GetPanel<Zorbel_buyPropPanel>(Zorbel_buyPropPanel.PanelName);
 
-    public bool ShopOpen => TamselSDK_UIManager.GetInstance().GetPanel<Zorbel_shopPlaceholderPanel>(Zorbel_shopPlaceholderPanel.PanelName) is not null;
+    public bool ShopOpen => TamselSDK_UIManager.GetInstance().GetPanel<Zorbel.Meta.Zorbel_shopPanel>(Zorbel.Meta.Zorbel_shopPanel.PanelName) is not null;
 
     /// <summary>Presses the centre of <paramref name="go"/> on the canvas and lets the click land.</summary>
     public void Press(GameObject go)

@@ -123,6 +123,30 @@ public class BoosterTests
     }
 
     [Fact]
+    public void A_tray_recolour_keeps_a_loaded_boosters_look_and_taking_it_back_gives_the_new_colour()
+    {
+        // The preset colour 3 is used up and is not on the board: the tray's recolour replaces it.
+        using var s = new BoosterScene(board: "1,1,1,1,1,1,2,2,2,2,2|1,1,1,1,1,2,2,2,2,2", preset: "3, 3");
+        Zorbel_propData.addProp(bomb, 1);
+        s.Press(bomb);
+        var view = s.Front.ball!;
+        Assert.Equal(bomb, view.curOriginalInfo.type);
+
+        s.Game.changeShootBallID();
+        Assert.Equal(bomb, s.Front.ballTypeInShoot);
+        Assert.Equal(bomb, view.curOriginalInfo.type);
+        var colour = s.Front.actuallyId;
+        Assert.Contains(colour, new[] { "1", "2" });
+
+        s.Press(bomb);
+        Assert.Equal(normalBall, s.Front.ballTypeInShoot);
+        Assert.Equal(colour, s.Front.actuallyId);
+        Assert.Equal(colour, view.curOriginalInfo.url);
+        Assert.Equal(colour, s.Front.curInfo.curOriginalInfo.url);
+        Assert.Equal(1, Zorbel_propData.getPropNum(bomb));
+    }
+
+    [Fact]
     public void Choosing_another_booster_or_swapping_takes_the_loaded_one_off_first()
     {
         using var s = new BoosterScene();

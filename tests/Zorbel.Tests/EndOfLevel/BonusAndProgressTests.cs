@@ -5,33 +5,41 @@ using Zorbel.Tests.Framework;
 
 namespace Zorbel.Tests.EndOfLevel;
 
-/// <summary>The end bonus with its count-down and wait, the progress record, and that a restart keeps what was earned.</summary>
+/// <summary>The end bonus and its count-down, the progress record, and that a restart keeps what was earned.</summary>
 public class BonusAndProgressTests
 {
     private const string StonesAndThree = "12,12,12,12,1,1,1,12,12,12,12";
 
     [Theory]
-    [InlineData(3, 0, 300, 0.1)]       // 50 + 100 + 150, no new star
-    [InlineData(3, 800, 300, 0.3)]     // 1100 passes the first threshold
-    [InlineData(30, 0, 23250, 0.74)]   // 30 balls count down over 0.44 s, and pass thresholds
-    public void Balls_left_become_score_counted_down_then_recorded_after_the_stay(int left, int scoreBefore, int bonus, double recordAfter)
+    [InlineData(3, 0, 300, 0)]         // 50 + 100 + 150, no star
+    [InlineData(3, 800, 300, 1)]       // 1100 passes the first threshold
+    [InlineData(30, 0, 23250, 3)]      // 30 balls count down over 0.44 s
+    public void Balls_left_become_score_recorded_at_once_then_the_counter_only_counts_them_down(int left, int scoreBefore, int bonus, int stars)
     {
         using var scene = new EndOfLevelScene(StonesAndThree);
         scene.Hud.score = scoreBefore;
         scene.Hud.getStarInd();
         scene.Hud.setScoreTween(scoreBefore);
         scene.Hud.residueBallNum = left;
+        scene.Host.Step(); // the counter shows the supply, as it does once the last shot left
 
         scene.Game.shootResidualBall(1, true);
         Assert.Equal(scoreBefore + bonus, scene.Hud.score);
         Assert.Equal((scoreBefore + bonus).ToString(), scene.Hud.lab_score!.Value);
         Assert.Empty(scene.Game.shootBallDataInfo);
-
-        scene.Host.StepSeconds(recordAfter - 0.06);
-        Assert.Equal(0, scene.Hooks.Count("recorded 1"));
-        scene.Host.StepSeconds(0.12);
         Assert.Equal(1, scene.Hooks.Count("recorded 1"));
+        Assert.Equal(stars, Zorbel_GameManager.storedUnlockLVInfo()[1].starNum);
+        Assert.Equal(new Zorbel_levelResult(1, scoreBefore + bonus, left, bonus, stars, stars, 0, stars), scene.Game.levelResult);
+
+        if (left >= Zorbel_GameManager.BonusCountDownFrom)
+        {
+            scene.Host.StepSeconds(0.2);
+            Assert.InRange(scene.Game.gameEndResidueBallNum, 1, left - 1);
+        }
+        scene.Host.StepSeconds(0.5);
         Assert.Equal(0, scene.Game.gameEndResidueBallNum);
+        Assert.Equal("0", scene.Hud.lab_shoot!.Value);
+        Assert.Equal(1, scene.Hooks.Count("recorded 1"));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using Zorbel.Engine.Core;
 using Zorbel.Framework;
+using Zorbel.Tests.Engine.Assets;
 
 namespace Zorbel.Tests.Framework;
 
@@ -43,6 +45,25 @@ public class EventCenterTests
         bus.EventTrigger("nobody", 1f);               // unknown: ignored
         bus.RemoveEventListener("nobody", () => { }); // unknown: ignored
         Assert.Equal(new[] { 0.25f }, got);
+    }
+
+    [Fact]
+    public void A_throwing_listener_is_logged_and_the_later_ones_still_hear_the_event()
+    {
+        using var host = GameBoot.Start();
+        using var log = new LogCapture();
+        var bus = TamselSDK_EventCenter.GetInstance();
+        var heard = new List<string>();
+        bus.AddEventListener(TamselSDK_CoinData.ON_COIN_CHANGE, () => throw new InvalidOperationException("broken label"));
+        bus.AddEventListener(TamselSDK_CoinData.ON_COIN_CHANGE, () => heard.Add("coins " + TamselSDK_CoinData.coin));
+        bus.AddEventListener<float>("progressUpdate", _ => throw new InvalidOperationException("broken bar"));
+        bus.AddEventListener<float>("progressUpdate", v => heard.Add("progress " + v));
+
+        TamselSDK_CoinData.AddCoin(5);
+        bus.EventTrigger("progressUpdate", 0.5f);
+        Assert.Equal(new[] { "coins " + TamselSDK_CoinData.coin, "progress 0.5" }, heard);
+        Assert.True(log.Has(LogLevel.Error, "broken label"));
+        Assert.True(log.Has(LogLevel.Error, "broken bar"));
     }
 
     [Fact]

@@ -76,6 +76,25 @@ public class SmallViewsTests
         Assert.Equal(frozen, gift.LocalScale);
     }
 
+    [Fact]
+    public void The_ten_ball_button_beats_at_its_own_pace_however_often_it_pops_in()
+    {
+        using var scene = new Zorbel.Tests.Scene.PlayedGameScene("1,1,1,1,1,1,1,1,1,1,1", "2, 3");
+        var hud = scene.Hud;
+        var ani = hud.addBallBtnObj!.GetComponent<Zorbel_btn_ani>()!;
+        var beats = 0;
+        ani.onAnimation = () => beats++;
+        for (var i = 0; i < 5; i++)
+        {
+            hud.showAddBallBtnObj(true, false);
+            scene.Host.StepSeconds(0.6);
+        }
+        beats = 0;
+        // One chain: a beat every 0.74 + 1.5 s.
+        scene.Host.StepSeconds(2.24 * 5);
+        Assert.InRange(beats, 4, 6);
+    }
+
     private sealed class ApproxVector(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

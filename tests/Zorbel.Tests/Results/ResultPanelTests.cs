@@ -35,16 +35,16 @@ public class ResultPanelTests
         Assert.Equal(new[] { 33, 34, 35, 36 }, shown);
         Assert.Equal(3, scene.Heard("starwin"));
         Assert.Equal(1, ResultScene.Storage.GetInt(Zorbel_overWin.BoxProgressKey));
-        var box = scene.Panel<Zorbel_giftBoxPlaceholderPanel>(Zorbel_giftBoxPlaceholderPanel.PanelName);
+        var box = scene.Panel<Zorbel_GiftBox>(Zorbel_GiftBox.PanelName);
         Assert.NotNull(box);
         Assert.True(panel.btnClose!.ActiveSelf);
 
-        scene.Seconds(0.5);
-        scene.Click(box!, Zorbel_giftBoxPlaceholderPanel.OkButton);
+        scene.Seconds(2.0);
+        scene.Click(box!, "get");
         scene.Seconds(0.7);
         Assert.Equal("1/35", panel.barLab!.Value);
         Assert.Equal(1f / 35f, panel.bar!.FillAmount, 3);
-        Assert.Null(scene.Panel<Zorbel_giftBoxPlaceholderPanel>(Zorbel_giftBoxPlaceholderPanel.PanelName));
+        Assert.Null(scene.Panel<Zorbel_GiftBox>(Zorbel_GiftBox.PanelName));
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class ResultPanelTests
         Assert.Equal(20, ResultScene.Storage.GetInt(Zorbel_overWin.BoxProgressKey));
         Assert.Equal("20/35", panel.barLab!.Value);
         Assert.Equal(0, scene.Heard("starwin"));
-        Assert.Null(scene.Panel<Zorbel_giftBoxPlaceholderPanel>(Zorbel_giftBoxPlaceholderPanel.PanelName));
+        Assert.Null(scene.Panel<Zorbel_GiftBox>(Zorbel_GiftBox.PanelName));
         Assert.True(panel.btnWrap!.ActiveSelf);
     }
 

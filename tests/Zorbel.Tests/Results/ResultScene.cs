@@ -30,9 +30,10 @@ internal sealed class ResultScene : IDisposable
     public readonly List<string> Sounds = new();
     private readonly HashSet<object> _heard = new(ReferenceEqualityComparer.Instance);
 
-    public ResultScene(string board = TwoRows, int supply = 30, string rec = "1000, 2000, 3000")
+    public ResultScene(string board = TwoRows, int supply = 30, string rec = "1000, 2000, 3000", Action? beforeScene = null)
     {
         Host = GameBoot.Start();
+        beforeScene?.Invoke();
         Zorbel_ResultPlaceholders.current = Results;
         Zorbel_EndOfLevelPlaceholders.current = End;
         Host.Runtime.Scenes.LoadScene(ZorbelGameScene.Name);

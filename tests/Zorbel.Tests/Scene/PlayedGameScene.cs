@@ -17,12 +17,12 @@ internal sealed class PlayedGameScene : IDisposable
     public readonly HeadlessHost Host;
     public readonly Zorbel_GameManager Game;
 
-    public PlayedGameScene(string board, string preset = "", int supply = 30, int seed = 12345)
+    public PlayedGameScene(string board, string preset = "", int supply = 30, int seed = 12345, string rec = "100, 200, 300", string? dataFolder = null)
     {
-        Host = GameBoot.Start(seed);
+        Host = dataFolder is null ? GameBoot.Start(seed) : GameBoot.StartIn(dataFolder);
         Host.Runtime.Scenes.LoadScene(ZorbelGameScene.Name);
         Game = Zorbel_GameManager.instance!;
-        var file = $"{{\"1\": {{\"data\": \"{board}\", \"num\": {supply}, \"array\": [{preset}], \"rec\": [100, 200, 300]}}}}";
+        var file = $"{{\"1\": {{\"data\": \"{board}\", \"num\": {supply}, \"array\": [{preset}], \"rec\": [{rec}]}}}}";
         Game.loadText = _ => file;
         Assert.True(Host.StepUntil(() => Game.isGameStart && Aim.canOperate, 600), "the level never became playable");
     }
@@ -35,14 +35,20 @@ internal sealed class PlayedGameScene : IDisposable
     /// <summary>Presses below the launcher's line, drags straight up, releases, and steps until the next ball is ready.</summary>
     public void FireStraightUp()
     {
+        ReleaseStraightUp();
+        Host.StepUntil(() => Aim.canOperate && !Aim.isShooting, 600);
+        Host.StepSeconds(0.5);
+    }
+
+    /// <summary>Presses below the launcher's line, drags straight up and releases: the front ball is on its way.</summary>
+    public void ReleaseStraightUp()
+    {
         var launcher = ZorbelGameScene.LauncherPosition;
         var before = Hud.residueBallNum;
         Host.Pointer.Press(launcher + new Vector2(0, 150)).DragTo(launcher + new Vector2(0, 600), 8);
         Host.Step();
         Host.Pointer.Release();
         Assert.True(Host.StepUntil(() => Hud.residueBallNum < before, 30), "the release fired nothing");
-        Host.StepUntil(() => Aim.canOperate && !Aim.isShooting, 600);
-        Host.StepSeconds(0.5);
     }
 
     /// <summary>The tray view in <paramref name="slot"/> stands at that slot (to a thousandth of a unit).</summary>

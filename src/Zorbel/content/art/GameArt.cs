@@ -24,6 +24,7 @@ public static class GameArt
         HudArt.Register,
         BoosterArt.Register,
         ResultArt.Register,
+        RewardArt.Register,
     };
     private static SpriteRegistry? _sprites;
     private static readonly object Gate = new();

@@ -52,35 +52,7 @@ public static class BoosterArt
         return sprite;
     }
 
-    /// <summary>A gold coin with a darker rim and an embossed star.</summary>
-    private static void PaintCoin(SKCanvas c, int w, int h)
-    {
-        var cx = w / 2f;
-        var cy = h / 2f;
-        var r = w * 0.44f;
-        using (var fill = new SKPaint { IsAntialias = true })
-        {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, cy - r), new SKPoint(0, cy + r),
-                [SKColor.Parse("#ffe680"), SKColor.Parse("#f2a81d")], SKShaderTileMode.Clamp);
-            c.DrawCircle(cx, cy, r, fill);
-        }
-        using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w * 0.07f, Color = SKColor.Parse("#c97a0a") })
-            c.DrawCircle(cx, cy, r * 0.96f, rim);
-        using var star = new SKPaint { IsAntialias = true, Color = SKColor.Parse("#fff3b8") };
-        using var builder = new SKPathBuilder();
-        for (var i = 0; i < 10; i++)
-        {
-            var a = -MathF.PI / 2 + i * MathF.PI / 5;
-            var rr = i % 2 == 0 ? r * 0.5f : r * 0.22f;
-            var x = cx + MathF.Cos(a) * rr;
-            var y = cy + MathF.Sin(a) * rr;
-            if (i == 0) builder.MoveTo(x, y);
-            else builder.LineTo(x, y);
-        }
-        builder.Close();
-        using var path = builder.Detach();
-        c.DrawPath(path, star);
-    }
+    private static void PaintCoin(SKCanvas c, int w, int h) => CoinPainter.Draw(c, w / 2f, h / 2f, w * 0.44f);
 
     /// <summary>A green round badge with a white rim (the "+" is a label on top).</summary>
     private static void PaintBuyBadge(SKCanvas c, int w, int h)

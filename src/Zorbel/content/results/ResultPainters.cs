@@ -148,7 +148,7 @@ public static class ResultPainters
         }
     }
 
-    private static ArtPath Star(float cx, float cy, float outer, float inner)
+    internal static ArtPath Star(float cx, float cy, float outer, float inner)
     {
         var path = new ArtPath();
         for (var i = 0; i < 10; i++)

@@ -12,8 +12,8 @@ namespace Zorbel.Content;
 
 /// <summary>
 /// The templates of the result screens under "prefab/layer/NAME" in the game's folder: the win
-/// celebration, the win panel, the revive offer, the failure panel, the ten-ball offer and the
-/// stand-in gift box; and their rigs.
+/// celebration, the win panel, the revive offer, the failure panel, and the ten-ball offer;
+/// and their rigs.
 /// </summary>
 public static class ResultTemplates
 {
@@ -25,7 +25,6 @@ public static class ResultTemplates
         Add(resources, Zorbel_PanelValue.FailShowPanel, BuildReviveOffer);
         Add(resources, Zorbel_PanelValue.failPanel, BuildFailPanel);
         Add(resources, Zorbel_PanelValue.FewPubblePanel, BuildTenBallOffer);
-        Add(resources, Zorbel_giftBoxPlaceholderPanel.PanelName, BuildGiftBox);
     }
 
     private static void Add(ResourceRegistry resources, string name, Action<GameObject> build) =>
@@ -80,7 +79,7 @@ public static class ResultTemplates
         plus.OutlineColor = PanelPalette.GreenOutline;
         plus.OutlineWidth = 3f;
         panel.lab_des = PanelKit.Body(window, "", new Vector2(500, 100), new Vector2(0, -40));
-        var video = PanelKit.VideoButton(window, Zorbel_failShowPanel.VideoButton, Text("revive", "Revive"), new Vector2(0, -190), 360);
+        var video = PanelKit.VideoButton(window, Zorbel_failShowPanel.VideoButton, Text("revive", "Revive"), new Vector2(0, -190), 360, FreeRewardKind.Revive);
         panel.buttons.Add(video);
         panel.btnShader = Cooldown(video, 360);
         panel.buttons.Add(PanelKit.CloseButton(window, Zorbel_failShowPanel.CloseButton));
@@ -117,35 +116,14 @@ public static class ResultTemplates
         badge.OutlineColor = PanelPalette.OrangeOutline;
         badge.OutlineWidth = 3f;
         panel.lab_des = PanelKit.Body(window, "", new Vector2(500, 90), new Vector2(0, -50));
-        var video = PanelKit.VideoButton(window, Zorbel_residueTenPanel.LookVideoButton, Text("VideoGet", "Watch & Claim"), new Vector2(0, -180), 380);
+        var video = PanelKit.VideoButton(window, Zorbel_residueTenPanel.LookVideoButton, Text("VideoGet", "Watch & Claim"), new Vector2(0, -180), 380, FreeRewardKind.TenBalls);
         panel.buttons.Add(video);
         panel.btnShader = Cooldown(video, 380);
         panel.buttons.Add(PanelKit.CloseButton(window, Zorbel_residueTenPanel.CloseButton));
     }
 
-    public static void BuildGiftBox(GameObject root)
-    {
-        var panel = PanelKit.Dialog<Zorbel_giftBoxPlaceholderPanel>(root, new Vector2(540, 520), new Vector2(0, 20));
-        var window = panel.window!;
-        PanelKit.Ribbon(window, Text("giftBoxTitle", "Gift Box"));
-        var box = PanelKit.Picture(window, "box", ResultArt.Get(ResultArt.GiftBox), new Vector2(220, 220), new Vector2(0, 50));
-        panel.buttons.Add(PanelKit.PrimaryButton(window, Zorbel_giftBoxPlaceholderPanel.OkButton, Text("gotIt", "Got it!"), new Vector2(0, -160)));
-    }
-
     /// <summary>The shade that drains over a video button while it cools down after a failed video.</summary>
-    private static Zorbel_videoCooldown Cooldown(Button button, float width)
-    {
-        var shade = PanelKit.Picture(button.GameObject, "btnShader", ResultArt.Get(ResultArt.CooldownShade), new Vector2(width, ButtonPainter.Height), Vector2.Zero);
-        shade.Type = ImageType.Filled;
-        shade.FillMethod = FillMethod.Horizontal;
-        shade.FillOrigin = 0;
-        shade.RaycastTarget = false;
-        shade.GameObject.SetActive(false);
-        var cooldown = button.GameObject.AddComponent<Zorbel_videoCooldown>();
-        cooldown.shade = shade;
-        cooldown.button = button;
-        return cooldown;
-    }
+    private static Zorbel_videoCooldown Cooldown(Button button, float width) => RewardKit.Cooldown(button, width);
 
     internal static GameObject Node(GameObject parent, string name, Vector2 size, Vector2 position)
     {

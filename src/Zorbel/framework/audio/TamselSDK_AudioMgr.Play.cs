@@ -8,7 +8,8 @@ public partial class TamselSDK_AudioMgr
     /// <summary>
     /// Plays the named sound. Ignored while the name is inside its restart interval, for a name not
     /// in the table (with a warning), for music that is already playing, and when its switch is off
-    /// (then no interval lock is taken either). <paramref name="callBack"/> receives the new source.
+    /// (then no interval lock is taken either). New music stops any other music first.
+    /// <paramref name="callBack"/> receives the new source.
     /// </summary>
     public void PlayAudio(string name, Action<AudioSource>? callBack = null, string? path = null)
     {
@@ -59,6 +60,8 @@ public partial class TamselSDK_AudioMgr
         if (info.isMus && FirstSourceOf(name) is not null) return;
         if (info.isMus ? musicStateIsOn : soundStatueIsOn)
         {
+            // One piece of music at a time: a new one replaces whatever music still sounds.
+            if (info.isMus) StopAllAudio(TamselSDK_AudioType.Mus);
             var source = audioObj!.AddComponent<AudioSource>();
             source.Clip = clip;
             source.Loop = info.isLoop;

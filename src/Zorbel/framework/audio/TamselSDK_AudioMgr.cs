@@ -77,6 +77,8 @@ public partial class TamselSDK_AudioMgr : TamselSDK_SingletonAutoMono<TamselSDK_
         if (!isInit && !isPlayOInit) return;
         if (musicStateIsOn)
         {
+            // Raised while music already sounds (or waits paused): that piece carries on.
+            if (hasMusicSource()) return;
             if (BgTakeTurnsAudioName.Count > 0) PlayBgTakeTurns(0);
             else PlayAudio(TamselSDK_GlobalValue.bgMus);
         }
@@ -134,6 +136,13 @@ public partial class TamselSDK_AudioMgr : TamselSDK_SingletonAutoMono<TamselSDK_
         TamselSDK_AudioType.Sound => !IsMusic(source),
         _ => true,
     };
+
+    private bool hasMusicSource()
+    {
+        foreach (var source in audioList)
+            if (!source.IsDestroyed && IsMusic(source)) return true;
+        return false;
+    }
 
     private AudioSource? FirstSourceOf(string name)
     {

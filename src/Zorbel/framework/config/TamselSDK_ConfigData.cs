@@ -21,6 +21,14 @@ public static class TamselSDK_ConfigData
     public static Action? goHomeFun;
     public static string logCurLvModel = "level";
 
+    /// <summary>
+    /// Free rewards of each kind a player gets per local day where no video network serves (the
+    /// desktop edition); <see cref="FreeRewardBudget.Unlimited"/> grants every request.
+    /// </summary>
+    public static int freeRewardsPerDay = DefaultFreeRewardsPerDay;
+
+    public const int DefaultFreeRewardsPerDay = 3;
+
     static TamselSDK_ConfigData() => EngineStatics.Register(Reset);
 
     private static void Reset()
@@ -35,5 +43,6 @@ public static class TamselSDK_ConfigData
         HomeSceneName = "";
         goHomeFun = null;
         logCurLvModel = "level";
+        freeRewardsPerDay = DefaultFreeRewardsPerDay;
     }
 }

@@ -4,8 +4,9 @@ namespace Zorbel.Framework;
 
 /// <summary>
 /// A bus of named events. Listeners run in the order they were added; a name holds listeners of one
-/// argument type only (a call with another type is logged and ignored). Names are never forgotten
-/// singly: removing the last listener leaves the name with an empty set.
+/// argument type only (a call with another type is logged and ignored). A listener that throws is
+/// logged and the others still run. Names are never forgotten singly: removing the last listener
+/// leaves the name with an empty set.
 /// </summary>
 public class TamselSDK_EventCenter : TamselSDK_BaseManager<TamselSDK_EventCenter>
 {
@@ -51,17 +52,28 @@ public class TamselSDK_EventCenter : TamselSDK_BaseManager<TamselSDK_EventCenter
     {
         if (!eventDic.TryGetValue(name, out var info)) return;
         if (info is not TamselSDK_EventInfo plain) { WrongKind(name, "a trigger without argument"); return; }
-        try { plain.actions?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, $"listener of event '{name}' failed"); }
+        if (plain.actions is not { } actions) return;
+        foreach (var action in Delegate.EnumerateInvocationList(actions))
+        {
+            try { action(); }
+            catch (Exception e) { ListenerFailed(name, e); }
+        }
     }
 
     public void EventTrigger<T>(string name, T info)
     {
         if (!eventDic.TryGetValue(name, out var entry)) return;
         if (entry is not TamselSDK_EventInfo<T> typed) { WrongKind(name, "a trigger with " + typeof(T).Name); return; }
-        try { typed.actions?.Invoke(info); }
-        catch (Exception e) { Log.Exception(e, $"listener of event '{name}' failed"); }
+        if (typed.actions is not { } actions) return;
+        foreach (var action in Delegate.EnumerateInvocationList(actions))
+        {
+            try { action(info); }
+            catch (Exception e) { ListenerFailed(name, e); }
+        }
     }
+
+    /// <summary>A listener that throws is logged and the ones after it still hear the event.</summary>
+    private static void ListenerFailed(string name, Exception e) => Log.Exception(e, $"listener of event '{name}' failed");
 
     public void Clear() => eventDic.Clear();
 

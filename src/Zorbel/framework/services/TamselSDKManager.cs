@@ -4,8 +4,9 @@ namespace Zorbel.Framework;
 
 /// <summary>
 /// The one door to advertising and analytics. The desktop has no ad network or tracking service:
-/// a rewarded video succeeds at once, interstitials and the banner are noted in the log, and so
-/// is every tracking event, so a play session can be followed in the log.
+/// a rewarded video is a free reward, granted at once while the day's allowance of its kind lasts
+/// (<see cref="FreeRewardBudget"/>); interstitials and the banner are noted in the log, and so is
+/// every tracking event, so a play session can be followed in the log.
 /// </summary>
 public class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKManager>
 {
@@ -15,14 +16,32 @@ public class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKManager>
     /// <summary>The game has asked for the banner.</summary>
     public bool isShowBannerCall;
 
+    /// <summary>The desktop's daily allowance of free rewards.</summary>
+    public readonly FreeRewardBudget freeRewards = new();
+
+    /// <summary>The text key that tells the player why the last refused video failed: "videoFaild", or the used-up allowance.</summary>
+    public string videoFailKey { get; private set; } = VideoFailedKey;
+
+    public const string VideoFailedKey = "videoFaild";
+    public const string BudgetUsedUpKey = "freeGiftsUsedUp";
+
     /// <summary>
     /// Plays a rewarded video; exactly one of the callbacks runs when it ends. Without a video
-    /// service the player is rewarded at once.
+    /// service the player is rewarded at once, as long as today's allowance of the kind lasts
+    /// (<paramref name="kind"/>, or the kind of the topic <paramref name="type"/>).
     /// </summary>
-    public void showRewardVideo(Action? success, Action? fail, string type = "")
+    public void showRewardVideo(Action? success, Action? fail, string type = "", FreeRewardKind? kind = null)
     {
-        _ = fail;
-        Log.Info("rewarded video " + (type.Length > 0 ? type : "(default)") + ": granted, no video service on the desktop");
+        var name = type.Length > 0 ? type : "(default)";
+        if ((kind ?? FreeRewardBudget.KindOf(type)) is { } k && !freeRewards.trySpend(k))
+        {
+            videoFailKey = BudgetUsedUpKey;
+            Log.Info($"rewarded video {name}: today's free {k} rewards are used up");
+            fail?.Invoke();
+            return;
+        }
+        videoFailKey = VideoFailedKey;
+        Log.Info("rewarded video " + name + ": granted, no video service on the desktop");
         success?.Invoke();
     }
 

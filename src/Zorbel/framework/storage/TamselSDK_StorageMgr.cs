@@ -46,6 +46,9 @@ public partial class TamselSDK_StorageMgr : TamselSDK_BaseManager<TamselSDK_Stor
         onFileBase = data;
     }
 
+    /// <summary>Makes every change so far durable now, rather than at the end of the frame: for a result that must survive an immediate kill.</summary>
+    public void SaveNow() => store.Save();
+
     /// <summary>The key as stored: the game's name followed by the key when prefixed.</summary>
     public static string FullKey(string key, bool addPrefix) => addPrefix ? TamselSDK_GlobalValue.GameName + key : key;
 

@@ -21,11 +21,15 @@ public partial class Zorbel_GameManager
         {
             curPropBtn?.cancleProp();
             curPropBtn = null;
+            // The ball's own colour, as it stands now: the tray may have been recoloured while the booster was loaded.
             front.ballTypeInShoot = normalBall;
-            if (shootCenterBallDataInfo is not { } saved) return;
-            shootBallDataInfo[0] = saved;
-            saved.ballTypeInShoot = normalBall;
-            saved.ball?.setProp(ballWidth, saved.curInfo);
+            front.curInfo = Zorbel_newElementData.getCurTypeByID(front.actuallyId);
+            if (front.ball is { } view)
+            {
+                view.actuallyID = front.actuallyId;
+                view.setProp(ballWidth, front.curInfo);
+            }
+            refreshShootCenter();
             return;
         }
         curPropBtn?.cancleProp();

@@ -163,7 +163,7 @@ public class Zorbel_buyPropPanel : TamselSDK_BasePanel
         {
             if (IsDestroyed) return;
             btnShader?.ShowTimeDown();
-            TamselSDK_CommonSimpleTool.ShowToast(Zorbel_i18nMgr.getString("videoFaild"));
+            Zorbel_rewardVideo.showFailToast();
         }, VideoTopic);
     }
 
@@ -177,7 +177,7 @@ public class Zorbel_buyPropPanel : TamselSDK_BasePanel
     private void openShop()
     {
         Zorbel_gameUIManager.instance?.ShowGameParticle(false);
-        Zorbel_shopPlaceholderPanel.Open();
+        Zorbel_shopPanel.Open();
     }
 
     private void close()

@@ -29,12 +29,16 @@ public class Zorbel_btn_ani : Component
     public string tweenID => _tweenID;
 
     private TimerHandler? _pulse;
+    private TimerHandler? _pulseBeat;
+
+    /// <summary>The one pending timer of the pulse chain (−1 when none), so a restart replaces the chain rather than adding one.</summary>
+    private int _pulseTimer = -1;
 
     protected override void Start()
     {
         _running++;
         _tweenID = "ani" + _running.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (isBtn) TamselSDKTimer.Once(1f, pulseHandler(), GameObject);
+        if (isBtn) schedulePulse(1f, _pulse ??= pulse);
     }
 
     /// <summary>Starts the pulse over (after a pop-in that reset the scale).</summary>
@@ -42,25 +46,34 @@ public class Zorbel_btn_ani : Component
     {
         if (!isBtn || _tweenID.Length == 0) return;
         Tweens.Kill(_tweenID);
-        TamselSDKTimer.Once(1f, pulseHandler(), GameObject);
+        schedulePulse(1f, _pulse ??= pulse);
     }
 
-    private TimerHandler pulseHandler() => _pulse ??= pulse;
+    private void schedulePulse(float seconds, TimerHandler next)
+    {
+        if (_pulseTimer != -1) TamselSDKTimer.removeTimer(_pulseTimer);
+        _pulseTimer = TamselSDKTimer.Once(seconds, next, GameObject);
+    }
 
     private void pulse()
     {
+        _pulseTimer = -1;
         if (!GameObject.ActiveInHierarchy) return;
         var s = Tweens.Sequence().SetId(_tweenID).SetOwner(GameObject);
         s.Append(GameObject.TweenScale(0.9f, 0.26f).SetEase(Ease.Linear));
         s.Append(GameObject.TweenScale(1.05f, 0.26f).SetEase(Ease.Linear));
         s.Append(GameObject.TweenScale(0.9f, 0.26f).SetEase(Ease.Linear));
         s.Append(GameObject.TweenScale(1f, 0.26f).SetEase(Ease.Linear));
-        TamselSDKTimer.Once(0.74f, () =>
-        {
-            ske?.Play("animation", false);
-            onAnimation?.Invoke();
-            TamselSDKTimer.Once(1.5f, pulseHandler(), GameObject);
-        }, GameObject);
+        schedulePulse(0.74f, _pulseBeat ??= beat);
+    }
+
+    /// <summary>0.74 s into a pulse: the animation plays, and the next pulse comes 1.5 s later.</summary>
+    private void beat()
+    {
+        _pulseTimer = -1;
+        ske?.Play("animation", false);
+        onAnimation?.Invoke();
+        schedulePulse(1.5f, _pulse ??= pulse);
     }
 
     /// <summary>The gift mark's squash and stretch, (start, x, y, duration) per step, repeating while <see cref="isDoAni"/> holds.</summary>

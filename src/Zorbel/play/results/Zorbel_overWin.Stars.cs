@@ -7,8 +7,9 @@ using Zorbel.Framework;
 namespace Zorbel.Play;
 
 /// <summary>
-/// The stars of the win panel and the gift-box bar: the stars lit on the level's bar are added to
-/// the stored progress at once, the bar counts up star by star, and every 35 stars open the gift box.
+/// The stars of the win panel and the gift-box bar: the stars lit on the level's bar (added to the
+/// stored progress when the win was decided) count the bar up star by star, and every 35 stars open
+/// the gift box.
 /// </summary>
 public partial class Zorbel_overWin
 {
@@ -29,18 +30,22 @@ public partial class Zorbel_overWin
 
     private string barTweenId => tweenID + "bar";
 
+    /// <summary>The stored gift-box progress (0 when below 0, with an error logged).</summary>
+    public static int storedBoxProgress()
+    {
+        var p = TamselSDK_StorageMgr.GetInstance().GetInt(BoxProgressKey, 0);
+        if (p >= 0) return p;
+        Engine.Core.Log.Error("over_box_pro_val below 0 (" + p + "), counted as 0");
+        return 0;
+    }
+
+    /// <summary>The bar starts from the progress before this win; the win's result has stored the stars already.</summary>
     private void startStars()
     {
-        var storage = TamselSDK_StorageMgr.GetInstance();
-        var p = storage.GetInt(BoxProgressKey, 0);
-        if (p < 0)
-        {
-            Engine.Core.Log.Error("over_box_pro_val below 0 (" + p + "), counted as 0");
-            p = 0;
-        }
+        var p = result?.boxProgressBefore ?? storedBoxProgress();
         boxProgress = p;
         showProgress(p, p);
-        var stars = Math.Clamp(Zorbel_EndOfLevelPlaceholders.current.curStarInd, 0, 3);
+        var stars = result?.starsLit ?? Math.Clamp(Zorbel_EndOfLevelPlaceholders.current.curStarInd, 0, 3);
         anima?.Play("01-empty", false);
         TamselSDKTimer.Once(StarsDelay, () => playStars(stars), GameObject);
     }
@@ -56,7 +61,7 @@ public partial class Zorbel_overWin
 
         if (stars <= 0) return;
         boxProgress += stars;
-        TamselSDK_StorageMgr.GetInstance().SetInt(BoxProgressKey, boxProgress);
+        if (result is null) TamselSDK_StorageMgr.GetInstance().SetInt(BoxProgressKey, boxProgress);
         var from = boxProgress - stars;
         for (var i = 0; i < stars; i++)
         {

@@ -29,12 +29,16 @@ public partial class Zorbel_overWin : Zorbel_resultPanel
     public GameObject? btnWrap;
     public GameObject? btnClose;
 
+    /// <summary>The result the panel shows: the won level's, stored when the win was decided; null when opened outside a win.</summary>
+    private Zorbel_levelResult? result;
+
     protected override void Awake()
     {
         base.Awake();
+        result = Zorbel_GameManager.instance?.levelResult;
         var lv = Zorbel_GameManager.instance?.curLV ?? 0;
         if (lvLab is not null) lvLab.Value = levelText(lv, Zorbel_Func.GetCurLangue() == (int)Zorbel_Langue.en);
-        var shownScore = Zorbel_gameUIManager.instance?.scoreTween ?? Zorbel_EndOfLevelPlaceholders.current.score;
+        var shownScore = result?.finalScore ?? Zorbel_gameUIManager.instance?.scoreTween ?? Zorbel_EndOfLevelPlaceholders.current.score;
         if (scoreLab is not null) scoreLab.Value = Zorbel_i18nMgr.getString("over_score", [((int)shownScore).ToString(CultureInfo.InvariantCulture)]);
         if (btnWrap is not null)
         {

@@ -26,11 +26,15 @@ public static class Zorbel_rewardVideo
             if (!ok)
             {
                 if (cooldown is { IsDestroyed: false }) cooldown.Run(CooldownSeconds);
-                TamselSDK_CommonSimpleTool.ShowToast(Zorbel_i18nMgr.getString("videoFaild"));
+                showFailToast();
                 return;
             }
             Zorbel_ResultPlaceholders.current.customEvent("VideoFinished_" + topic);
             reward();
         });
     }
+
+    /// <summary>Tells the player why the video paid nothing: no video, or today's free gifts are used up.</summary>
+    public static void showFailToast() =>
+        TamselSDK_CommonSimpleTool.ShowToast(Zorbel_i18nMgr.getString(TamselSDKManager.GetInstance().videoFailKey));
 }

@@ -34,6 +34,7 @@ public static class GameHudLayout
         BuildBottomBar(game, hud, height);
         BuildTopBar(game, hud, height);
         BuildBanners(game, hud);
+        StarBoxLayout.Build(game);
         BuildAmbientSparkles(canvas, hud, height);
         DressCounter(game);
     }

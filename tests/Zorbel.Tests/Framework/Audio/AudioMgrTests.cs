@@ -141,6 +141,24 @@ public class AudioMgrTests
     }
 
     [Fact]
+    public void Music_is_one_piece_at_a_time_when_the_switch_is_raised_during_a_track_or_another_piece_starts()
+    {
+        using var host = GameBoot.Start();
+        InitShortTable();
+        Audio.PlayBgTakeTurns(2);
+        host.StepSeconds(0.1);
+        // The settings raise the switch's event with music still on: the track plays on, alone.
+        Switch(TamselSDK_GlobalValue.MusicSwitch, TamselSDK_GlobalEventValue.musTogChange, true);
+        Assert.Equal("t2", PlayingTracks());
+        host.StepSeconds(0.45);
+        Assert.Equal("t3", PlayingTracks());
+
+        Audio.PlayAudio("loop");
+        Assert.Equal("loop", PlayingTracks());
+        Assert.Equal(1, Audio.audioList.Count(s => !s.IsDestroyed));
+    }
+
+    [Fact]
     public void A_paused_source_survives_the_sweep_resumes_where_it_was_and_goes_once_stopped()
     {
         using var host = GameBoot.Start();

@@ -1,0 +1,4 @@
+using Zorbel.Server;
+
+var app = ServerHost.Build(args);
+await app.RunAsync();

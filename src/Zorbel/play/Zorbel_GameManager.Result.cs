@@ -1,0 +1,55 @@
+using System.Globalization;
+using Zorbel.Framework;
+using Zorbel.Meta;
+
+namespace Zorbel.Play;
+
+/// <summary>
+/// The result of a won level, decided and stored in one commit the moment the end check finds the
+/// win: the scores of bursts still showing, the bonus of the balls left, the stars, "tempLV", the
+/// progress record and the win-panel gift-box progress. The count-down, the celebration and the
+/// win panel that follow only show it, so a kill or a closed window right after a win loses nothing.
+/// </summary>
+public partial class Zorbel_GameManager
+{
+    /// <summary>The result of the level in play once it is won; null while it is played.</summary>
+    public Zorbel_levelResult? levelResult { get; private set; }
+
+    private Zorbel_levelResult recordResult(int lv, bool isSuccess)
+    {
+        var hooks = Zorbel_EndOfLevelPlaceholders.current;
+        hooks.settlePromisedScores();
+        var n = Math.Max(0, Zorbel_gameUIManager.instance?.residueBallNum ?? 0);
+        var bonus = residualBonus(n);
+        hooks.score += bonus;
+        // The stars follow the final score, and the score text shows it at once.
+        hooks.afterScoreChange();
+
+        var storage = TamselSDK_StorageMgr.GetInstance();
+        var lit = Math.Clamp(hooks.curStarInd, 0, 3);
+        var boxBefore = Zorbel_overWin.storedBoxProgress();
+        var boxAfter = boxBefore;
+        if (isSuccess)
+        {
+            storeTempLV(lv);
+            boxAfter += lit;
+            if (lit > 0) storage.SetInt(Zorbel_overWin.BoxProgressKey, boxAfter);
+        }
+        var result = new Zorbel_levelResult(lv, (int)hooks.score, n, bonus, lit, hooks.acturllyStarInd, boxBefore, boxAfter);
+        levelResult = result;
+        gameEnd(lv, isSuccess);
+        storage.SaveNow();
+        return result;
+    }
+
+    /// <summary>"tempLV" becomes the next level when one exists and it is not stored already.</summary>
+    private static void storeTempLV(int lv)
+    {
+        var next = lv + 1;
+        if ((next <= Zorbel_GlobalValue.biggestLV || Zorbel_GlobalValue.isEndless) && storedTempLV() < next)
+            TamselSDK_StorageMgr.GetInstance().SetString(TempLvKey, next.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A new level or a revive: nothing is decided yet.</summary>
+    private void clearLevelResult() => levelResult = null;
+}
