@@ -20,7 +20,19 @@ internal static class DesktopProcess
 
     public sealed record Result(int ExitCode, string Output);
 
-    private static readonly string TestState = Path.Combine(Path.GetTempPath(), "zorbel-tests", $"state-{Environment.ProcessId}");
+    private static readonly string TestState = TestStateFolder();
+
+    private static string TestStateFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zorbel-tests", $"state-{Environment.ProcessId}");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        };
+        return folder;
+    }
 
     public static Process Start(IEnumerable<string> args, IDictionary<string, string>? env = null)
     {
