@@ -30,7 +30,11 @@ echo "$prefix/bin/zorbel" >> "$manifest"
 
 # The entry runs the program by its full path: ~/.local/bin is not on every session's PATH.
 entry=$data/applications/zorbel.desktop
-sed "s|^Exec=.*|Exec=\"$app/zorbel\"|" "$app/zorbel.desktop" > "$entry"
+# Backslashes, & and | mean something to sed in a replacement: they go in escaped.
+exec_path=${app//\\/\\\\}
+exec_path=${exec_path//&/\\&}
+exec_path=${exec_path//|/\\|}
+sed "s|^Exec=.*|Exec=\"$exec_path/zorbel\"|" "$app/zorbel.desktop" > "$entry"
 echo "$entry" >> "$manifest"
 
 for icon in "$app"/icons/hicolor/*/apps/zorbel.png; do

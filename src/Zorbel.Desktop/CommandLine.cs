@@ -98,6 +98,8 @@ public sealed class CommandLine
               saves               {_folders.Saves}
               screenshots (F12)   {_folders.Pictures}
               log                 {_folders.Log} (earlier runs: zorbel.1.log ...)
+            ZORBEL_DATA_DIR keeps the saves in another folder; the XDG variables (XDG_DATA_HOME,
+            XDG_STATE_HOME, XDG_PICTURES_DIR) are followed.
 
             Exit status: 0 when the game ends normally, 1 when it cannot run (no display, a screenshot
             that could not be written), 2 for a bad command line.

@@ -48,12 +48,17 @@ public sealed class LogFile : IDisposable
             return null;
         }
         Log.AddSink(file.Write);
+        // A crash's report goes to the file too (the runtime prints it on standard error itself).
+        AppDomain.CurrentDomain.UnhandledException += file.RecordCrash;
         return file;
     }
 
     /// <summary>The file a rotated log of age <paramref name="age"/> lives in (0 = the current one).</summary>
     public static string Rotated(string folder, int age) =>
         System.IO.Path.Combine(folder, age == 0 ? FileName : $"zorbel.{age}.log");
+
+    private void RecordCrash(object? sender, UnhandledExceptionEventArgs e) =>
+        Write(LogLevel.Error, "the game stopped on an unexpected error: " + e.ExceptionObject);
 
     private void Write(LogLevel level, string message)
     {
@@ -95,6 +100,7 @@ public sealed class LogFile : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(Write);
+        AppDomain.CurrentDomain.UnhandledException -= RecordCrash;
         lock (_gate)
         {
             _writer?.Dispose();

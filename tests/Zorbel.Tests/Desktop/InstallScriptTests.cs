@@ -17,7 +17,7 @@ public sealed class InstallFactAttribute : FactAttribute
 /// </summary>
 public sealed class InstallScriptTests : IDisposable
 {
-    private readonly string _home = Directory.CreateTempSubdirectory("zorbel-home-").FullName;
+    private readonly string _home = Directory.CreateTempSubdirectory("zorbel home & co-").FullName;
     private readonly string _release = Directory.CreateTempSubdirectory("zorbel-release-").FullName;
     private static readonly string[] Sizes = ["16x16", "48x48", "256x256"];
 

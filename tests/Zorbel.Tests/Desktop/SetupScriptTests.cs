@@ -18,7 +18,7 @@ public sealed class SetupScriptTests : IDisposable
         _bin = Path.Combine(_dir, "bin");
         Directory.CreateDirectory(_bin);
         File.SetUnixFileMode(_bin, Open);
-        foreach (var tool in new[] { "bash", "dpkg-query", "grep", "id", "basename" })
+        foreach (var tool in new[] { "bash", "dpkg-query", "grep", "id", "basename", "find" })
             File.CreateSymbolicLink(Path.Combine(_bin, tool), DesktopProcess.FindOnPath(tool) ?? throw new InvalidOperationException(tool + " is missing"));
     }
 
@@ -46,6 +46,33 @@ public sealed class SetupScriptTests : IDisposable
     {
         var run = AsPlayer("ensure_packages bash grep; echo reached");
         Assert.Equal((0, "reached\n", ""), (run.ExitCode, run.Output, run.Errors));
+    }
+
+    [Theory]
+    [InlineData("src/Game.cs", 0, "current")]
+    [InlineData("src/Game.cs", 60, "stale")]
+    [InlineData("packaging/zorbel.desktop", 60, "stale")]
+    [InlineData("src/Zorbel/obj/project.assets.json", 60, "current")]
+    [InlineData("tests/SomeTests.cs", 60, "current")]
+    public void The_release_is_rebuilt_only_when_a_source_is_newer(string source, int secondsAfterBuild, string expected)
+    {
+        var built = DateTime.UtcNow.AddMinutes(-10);
+        var program = Path.Combine(_dir, "build", "zorbel", "zorbel");
+        Directory.CreateDirectory(Path.GetDirectoryName(program)!);
+        File.WriteAllText(program, "");
+        File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        File.SetLastWriteTimeUtc(program, built);
+        var file = Path.Combine(_dir, source);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, "");
+        File.SetLastWriteTimeUtc(file, built.AddSeconds(secondsAfterBuild));
+        Assert.Equal(expected + "\n", AsPlayer("build_is_current && echo current || echo stale").Output);
+    }
+
+    [Fact]
+    public void Without_a_build_the_release_is_built()
+    {
+        Assert.Equal("stale\n", AsPlayer("build_is_current && echo current || echo stale").Output);
     }
 
     [Fact]
