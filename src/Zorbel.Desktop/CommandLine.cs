@@ -78,7 +78,7 @@ public sealed class CommandLine
             {DesktopOptions.Usage}
 
             Options:
-              --scene NAME        open this scene instead of the game: {scenes}
+              --scene NAME        start in this scene: {scenes} (a normal start opens the first)
               --level N           start on level N without storing it, for trying levels out
               --size WxH          the window's size in pixels, 64 to 8192 each (default: fits the screen)
               --frames N          quit after N frames

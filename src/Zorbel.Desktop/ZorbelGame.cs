@@ -24,7 +24,7 @@ public sealed class ZorbelGame : Game
 {
     public const string Title = "Zorbel";
     /// <summary>The scene opened when none is named on the command line.</summary>
-    public const string DefaultScene = Zorbel.Play.Scene.ZorbelGameScene.Name;
+    public const string DefaultScene = Zorbel.Meta.ZorbelLoadingScene.Name;
 
     private static readonly Color Bars = new(10, 6, 24);
     private readonly GraphicsDeviceManager _graphics;

@@ -24,6 +24,7 @@ public static class KeyMap
             (Keys.Back, Key.Backspace), (Keys.Left, Key.Left), (Keys.Right, Key.Right), (Keys.Up, Key.Up), (Keys.Down, Key.Down),
             (Keys.LeftShift, Key.LeftShift), (Keys.RightShift, Key.RightShift), (Keys.LeftControl, Key.LeftControl),
             (Keys.RightControl, Key.RightControl), (Keys.LeftAlt, Key.LeftAlt), (Keys.RightAlt, Key.RightAlt),
+            (Keys.PageUp, Key.PageUp), (Keys.PageDown, Key.PageDown), (Keys.Home, Key.Home), (Keys.End, Key.End),
         };
         for (var i = 0; i < 12; i++) pairs.Add((Keys.F1 + i, Key.F1 + i));
         for (var i = 0; i < 26; i++) pairs.Add((Keys.A + i, Key.A + i));

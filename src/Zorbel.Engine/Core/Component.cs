@@ -73,12 +73,15 @@ public abstract class Component : EngineObject
         if (shouldBeEnabled)
         {
             rt?.Scheduler.Register(this);
-            SafeCall(OnEnable, "OnEnable");
+            // Called directly, not through SafeCall: a method-group delegate per switch would allocate.
+            try { OnEnable(); }
+            catch (Exception e) { Log.Exception(e, $"{GetType().Name}.OnEnable on '{Name}'"); }
         }
         else
         {
             rt?.Scheduler.Unregister(this);
-            SafeCall(OnDisable, "OnDisable");
+            try { OnDisable(); }
+            catch (Exception e) { Log.Exception(e, $"{GetType().Name}.OnDisable on '{Name}'"); }
         }
     }
 

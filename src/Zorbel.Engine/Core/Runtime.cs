@@ -10,7 +10,7 @@ namespace Zorbel.Engine.Core;
 /// test host) creates it and calls <see cref="RunFrame"/>. Creating a runtime resets process-wide
 /// state, so each runtime starts like a fresh program.
 /// </summary>
-public sealed class Runtime : IDisposable
+public sealed partial class Runtime : IDisposable
 {
     private readonly IFrameClock _clock;
     private double _lastClock;

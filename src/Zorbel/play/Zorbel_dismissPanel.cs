@@ -6,7 +6,7 @@ namespace Zorbel.Play;
 /// A level panel that one button dismisses: the close sound plays once however often it is pressed,
 /// and the level's particles come back once no panel is left open.
 /// </summary>
-public abstract class Zorbel_dismissPanel : TamselSDK_BasePanel
+public abstract class Zorbel_dismissPanel : TamselSDK_BasePanel, IBackKeyTarget, IMainKeyTarget
 {
     private bool _closing;
 
@@ -16,6 +16,18 @@ public abstract class Zorbel_dismissPanel : TamselSDK_BasePanel
         _closing = true;
         TamselSDK_AudioMgr.GetInstance().PlayAudio("close");
         TamselSDK_UIManager.GetInstance().HidePanel(panelKey);
+    }
+
+    public bool OnBackKey()
+    {
+        dismiss();
+        return true;
+    }
+
+    public bool OnMainKey()
+    {
+        dismiss();
+        return true;
     }
 
     public override void onClose()

@@ -52,8 +52,7 @@ public partial class Zorbel_gameUIManager
         }
         audio.PlayAudio("ButtonClick");
         ShowGameParticle(false);
-        Zorbel_resumePanel.EnsureTemplate();
-        ui.ShowPanel<Zorbel_resumePanel>(PausePanelName);
+        ui.ShowPanel<TamselSDK_BasePanel>(PausePanelName);
     }
 
     /// <summary>A gift ball left the board: 0.3 s later the level's particles dim and the reward panel opens.</summary>

@@ -1,21 +1,37 @@
 using Zorbel.Engine.Core;
-using Zorbel.Engine.Input;
 using Zorbel.Framework;
 
 namespace Zorbel.Play;
 
-/// <summary>The desktop's Esc: it opens the pause panel over a level in play (not once the level is won or lost) and closes it again.</summary>
-public partial class Zorbel_gameUIManager
+/// <summary>
+/// The desktop's ways into the pause panel besides its button: Esc while the level is in play
+/// (the key router asks here when no panel is open), and the window losing focus.
+/// </summary>
+public partial class Zorbel_gameUIManager : IBackKeyTarget
 {
+    private bool _hadFocus = true;
+
+    /// <summary>Esc with no panel open pauses a level in play; during the end of a level it does nothing.</summary>
+    public bool OnBackKey()
+    {
+        if (!isLevelInPlay() || TamselSDK_UIManager.GetInstance().TopPanel() is not null) return false;
+        buttonCallBack("pause");
+        return true;
+    }
+
+    /// <summary>The level is playing: the top bar is in and no result is being decided or shown.</summary>
+    public bool isLevelInPlay()
+    {
+        var game = Zorbel_GameManager.instance;
+        return actOver && game is not null && game.isGameStart && game.gameEndType == 0 && !game.isDoGameEnd;
+    }
+
+    /// <summary>A window that loses focus during play pauses the level, so nothing is lost while the player is away.</summary>
     protected override void Update()
     {
-        var input = Runtime.Current?.Input;
-        if (input is null || !input.WasKeyPressed(Key.Escape)) return;
-        var open = TamselSDK_UIManager.GetInstance().panelDic;
-        // Other panels (results, offers, the buy panel) want a choice of their own.
-        var pauseOpen = open.ContainsKey(PausePanelName);
-        // A decided level (its celebration, its offers) has no pause, as its pause button is off.
-        if (!pauseOpen && Zorbel_GameManager.instance is { gameEndType: not 0 }) return;
-        if (pauseOpen ? open.Count == 1 : open.Count == 0) buttonCallBack("pause");
+        var focus = Runtime.Current?.HasFocus ?? true;
+        if (focus == _hadFocus) return;
+        _hadFocus = focus;
+        if (!focus && isLevelInPlay() && TamselSDK_UIManager.GetInstance().panelDic.Count == 0) buttonCallBack("pause");
     }
 }

@@ -26,14 +26,14 @@ public class ParticleDimmingTests
 
         scene.Host.Pointer.Click(Center(hud.btn_set!.GameObject));
         scene.Seconds(0.5);
-        var pause = TamselSDK_UIManager.GetInstance().GetPanel<Zorbel_resumePanel>(Zorbel_gameUIManager.PausePanelName);
+        var pause = TamselSDK_UIManager.GetInstance().GetPanel<Zorbel.Meta.Zorbel_PausePanel>(Zorbel_gameUIManager.PausePanelName);
         Assert.NotNull(pause);
         Assert.All(Alphas(hud), a => Assert.Equal(Zorbel_gameUIManager.DimmedParticleAlpha, a));
         Assert.Equal(1, scene.Hooks.Cancels);
 
-        scene.Host.Pointer.Click(Center(pause!.resumeBtn!.GameObject));
+        scene.Host.Pointer.Click(Center(pause!.btnResume!.GameObject));
         scene.Seconds(0.5);
-        Assert.Null(TamselSDK_UIManager.GetInstance().GetPanel<Zorbel_resumePanel>(Zorbel_gameUIManager.PausePanelName));
+        Assert.Null(TamselSDK_UIManager.GetInstance().GetPanel<Zorbel.Meta.Zorbel_PausePanel>(Zorbel_gameUIManager.PausePanelName));
         Assert.All(Alphas(hud), a => Assert.Equal(1f, a));
     }
 
@@ -48,7 +48,7 @@ public class ParticleDimmingTests
         scene.Seconds(0.5);
         hud.buttonCallBack("pause");
         scene.Seconds(0.5);
-        Assert.Null(TamselSDK_UIManager.GetInstance().GetPanel<Zorbel_resumePanel>(Zorbel_gameUIManager.PausePanelName));
+        Assert.Null(TamselSDK_UIManager.GetInstance().GetPanel<Zorbel.Meta.Zorbel_PausePanel>(Zorbel_gameUIManager.PausePanelName));
         Assert.All(Alphas(hud), a => Assert.Equal(Zorbel_gameUIManager.DimmedParticleAlpha, a));
     }
 
@@ -66,14 +66,14 @@ public class ParticleDimmingTests
         }
 
         esc();
-        Assert.NotNull(ui.GetPanel<Zorbel_resumePanel>(Zorbel_gameUIManager.PausePanelName));
+        Assert.NotNull(ui.GetPanel<Zorbel.Meta.Zorbel_PausePanel>(Zorbel_gameUIManager.PausePanelName));
         esc();
-        Assert.Null(ui.GetPanel<Zorbel_resumePanel>(Zorbel_gameUIManager.PausePanelName));
+        Assert.Null(ui.GetPanel<Zorbel.Meta.Zorbel_PausePanel>(Zorbel_gameUIManager.PausePanelName));
 
         Zorbel_testPanel.Open();
         scene.Seconds(0.5);
         esc();
-        Assert.Null(ui.GetPanel<Zorbel_resumePanel>(Zorbel_gameUIManager.PausePanelName));
+        Assert.Null(ui.GetPanel<Zorbel.Meta.Zorbel_PausePanel>(Zorbel_gameUIManager.PausePanelName));
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public class ParticleDimmingTests
         hud.actOver = false;
         hud.buttonCallBack("pause");
         scene.Seconds(0.5);
-        Assert.Null(TamselSDK_UIManager.GetInstance().GetPanel<Zorbel_resumePanel>(Zorbel_gameUIManager.PausePanelName));
+        Assert.Null(TamselSDK_UIManager.GetInstance().GetPanel<Zorbel.Meta.Zorbel_PausePanel>(Zorbel_gameUIManager.PausePanelName));
         Assert.All(Alphas(hud), a => Assert.Equal(1f, a));
     }
 

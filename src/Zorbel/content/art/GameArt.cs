@@ -24,6 +24,9 @@ public static class GameArt
         HudArt.Register,
         BoosterArt.Register,
         ResultArt.Register,
+        MapArt.Register,
+        HomeArt.Register,
+        SettingsArt.Register,
         RewardArt.Register,
     };
     private static SpriteRegistry? _sprites;

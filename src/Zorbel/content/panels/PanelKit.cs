@@ -77,6 +77,10 @@ public static class PanelKit
     public static Button PrimaryButton(GameObject parent, string name, string label, Vector2 position, float width = 320f) =>
         LabelledButton(parent, name, PanelArt.Primary, label, PanelPalette.GreenOutline, position, width);
 
+    /// <summary>An orange button with a white label, for a choice beside the main one.</summary>
+    public static Button SecondaryButton(GameObject parent, string name, string label, Vector2 position, float width = 320f) =>
+        LabelledButton(parent, name, PanelArt.Video, label, PanelPalette.OrangeOutline, position, width);
+
     /// <summary>
     /// An orange button with the video mark before its label. Given the <paramref name="kind"/> it
     /// pays for, the mark is this edition's free gift with a badge of the gifts left today.

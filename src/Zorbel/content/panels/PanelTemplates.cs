@@ -17,6 +17,8 @@ public static class PanelTemplates
         var layer = TamselSDK_UIManager.LayerFolder + Zorbel_testPanel.PanelName;
         resources.RegisterTemplate(TamselSDK_GlobalValue.GameName + "/" + layer, BuildTestPanel);
         ResultTemplates.Register(resources);
+        PausePanelTemplates.Register(resources);
+        LevelCardTemplate.Register(resources);
         RewardTemplates.Register(resources);
         resources.RegisterTemplate(TamselSDK_GlobalValue.SdkForderName + "/" + layer, root =>
         {

@@ -72,8 +72,7 @@ public partial class TamselSDK_AudioMgr
         foreach (var source in audioList)
         {
             if (source.IsDestroyed) continue;
-            var vol = audioInfo.TryGetValue(ClipName(source), out var info) ? info.vol : 1f;
-            source.Volume = vol * value;
+            source.Volume = VolumeOf(source);
         }
     }
 

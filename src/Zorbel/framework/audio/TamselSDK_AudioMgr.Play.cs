@@ -65,7 +65,7 @@ public partial class TamselSDK_AudioMgr
             var source = audioObj!.AddComponent<AudioSource>();
             source.Clip = clip;
             source.Loop = info.isLoop;
-            source.Volume = info.vol * audioValue;
+            source.Volume = VolumeOf(info);
             source.Play();
             audioList.Add(source);
             callBack?.Invoke(source);

@@ -20,6 +20,10 @@ public static class TamselSDK_ConfigData
     public static string HomeSceneName = "";
     public static Action? goHomeFun;
     public static string logCurLvModel = "level";
+    /// <summary>The game service's root address, ending in "/"; empty plays offline (the desktop default).</summary>
+    public static string serviceRootUrl = "";
+    /// <summary>The game version sent to the service.</summary>
+    public static string gameVersion = "1.0.0";
 
     /// <summary>
     /// Free rewards of each kind a player gets per local day where no video network serves (the
@@ -43,6 +47,8 @@ public static class TamselSDK_ConfigData
         HomeSceneName = "";
         goHomeFun = null;
         logCurLvModel = "level";
+        serviceRootUrl = "";
+        gameVersion = "1.0.0";
         freeRewardsPerDay = DefaultFreeRewardsPerDay;
     }
 }

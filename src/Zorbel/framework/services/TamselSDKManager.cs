@@ -8,13 +8,16 @@ namespace Zorbel.Framework;
 /// (<see cref="FreeRewardBudget"/>); interstitials and the banner are noted in the log, and so is
 /// every tracking event, so a play session can be followed in the log.
 /// </summary>
-public class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKManager>
+public partial class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKManager>
 {
     /// <summary>Ads were removed by a purchase; the banner and interstitials stay away.</summary>
     public bool isRemovedAD;
 
     /// <summary>The game has asked for the banner.</summary>
     public bool isShowBannerCall;
+
+    /// <summary>Called when a rewarded video shown in place of an interstitial has paid (the game sets its reward).</summary>
+    public Action? spotVideoSuccessCall;
 
     /// <summary>The desktop's daily allowance of free rewards.</summary>
     public readonly FreeRewardBudget freeRewards = new();
@@ -65,14 +68,30 @@ public class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKManager>
         Log.Info("banner hidden");
     }
 
-    public void DotGameStart(string mode, int value, bool isAddALogDot = true) => Track("level start", mode, value, isAddALogDot);
+    public void DotGameStart(string mode, int value, bool isAddALogDot = true)
+    {
+        Track("level start", mode, value, isAddALogDot);
+        sdk.DotGameStart(mode, value);
+    }
 
-    public void DotGameFinish(string mode, int value, bool isAddALogDot = true) => Track("level finish", mode, value, isAddALogDot);
+    public void DotGameFinish(string mode, int value, bool isAddALogDot = true)
+    {
+        Track("level finish", mode, value, isAddALogDot);
+        sdk.DotGameFinish(mode, value);
+    }
 
-    public void DotGameFail(string mode, int value, bool isAddALogDot = true) => Track("level fail", mode, value, isAddALogDot);
+    public void DotGameFail(string mode, int value, bool isAddALogDot = true)
+    {
+        Track("level fail", mode, value, isAddALogDot);
+        sdk.DotGameFail(mode, value);
+    }
 
     /// <summary>A custom tracking event.</summary>
-    public void CustomEventDot(string key) => Log.Info("event " + key);
+    public void CustomEventDot(string key)
+    {
+        Log.Info("event " + key);
+        sdk.CustomEventDot(key);
+    }
 
     /// <summary>Review mode as the platform reports it; the desktop is never under store review.</summary>
     public bool isShenhe() => false;

@@ -11,7 +11,7 @@ public partial class TamselSDK_BasePanel
     {
         if (_isClose || _isCloseOver) return;
         _isClose = true;
-        if (bg is not null && closeTime > 0f) bg.TweenFade(0f, closeTime).SetId(tweenID);
+        if (bg is not null && closeTime > 0f) bg.TweenFade(0f, closeTime).SetId(tweenID).SetIgnoreTimeScale(runsWhilePaused);
         _closeAction();
     }
 
@@ -52,15 +52,15 @@ public partial class TamselSDK_BasePanel
     protected void _scaleClose()
     {
         var w = window!;
-        var sequence = Tweens.Sequence().SetOwner(GameObject).SetId(tweenID);
+        var sequence = Tweens.Sequence().SetOwner(GameObject).SetId(tweenID).SetIgnoreTimeScale(runsWhilePaused);
         if (_windGroup is { IsDestroyed: false } group)
         {
-            sequence.Append(Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, closeTime).SetEase(Ease.Linear).SetId(tweenID));
-            sequence.Join(w.TweenScale(Vector3.Zero, closeTime).SetEase(Ease.InBack).SetId(tweenID));
+            sequence.Append(Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, closeTime).SetEase(Ease.Linear).SetId(tweenID).SetIgnoreTimeScale(runsWhilePaused));
+            sequence.Join(w.TweenScale(Vector3.Zero, closeTime).SetEase(Ease.InBack).SetId(tweenID).SetIgnoreTimeScale(runsWhilePaused));
         }
         else
         {
-            sequence.Append(w.TweenScale(Vector3.Zero, closeTime).SetEase(Ease.InBack).SetId(tweenID));
+            sequence.Append(w.TweenScale(Vector3.Zero, closeTime).SetEase(Ease.InBack).SetId(tweenID).SetIgnoreTimeScale(runsWhilePaused));
         }
         sequence.OnComplete(() =>
         {
@@ -77,7 +77,7 @@ public partial class TamselSDK_BasePanel
             _closeOver();
             return;
         }
-        Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, closeTime).SetOwner(group.GameObject).SetId(tweenID).OnComplete(() =>
+        Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, closeTime).SetOwner(group.GameObject).SetId(tweenID).SetIgnoreTimeScale(runsWhilePaused).OnComplete(() =>
         {
             group.Alpha = 0f;
             _closeOver();

@@ -19,7 +19,7 @@ public partial class TamselSDK_BasePanel
         {
             var target = bgOpacity / 255f;
             bg.Color = bg.Color with { A = 0f };
-            bg.TweenFade(target, showTime).SetId(tweenID);
+            bg.TweenFade(target, showTime).SetId(tweenID).SetIgnoreTimeScale(runsWhilePaused);
         }
         _showAction();
     }
@@ -59,7 +59,7 @@ public partial class TamselSDK_BasePanel
     {
         var w = window!;
         w.LocalScale = Vector3.Zero;
-        w.TweenScale(_windowScale, showTime).SetEase(Ease.OutBack).SetId(tweenID).OnComplete(() =>
+        w.TweenScale(_windowScale, showTime).SetEase(Ease.OutBack).SetId(tweenID).SetIgnoreTimeScale(runsWhilePaused).OnComplete(() =>
         {
             w.LocalScale = _windowScale;
             _showOver();
@@ -75,7 +75,7 @@ public partial class TamselSDK_BasePanel
             return;
         }
         group.Alpha = 0f;
-        Tweens.To(() => group.Alpha, a => group.Alpha = a, _windowOpacity, showTime).SetOwner(group.GameObject).SetId(tweenID).OnComplete(() =>
+        Tweens.To(() => group.Alpha, a => group.Alpha = a, _windowOpacity, showTime).SetOwner(group.GameObject).SetId(tweenID).SetIgnoreTimeScale(runsWhilePaused).OnComplete(() =>
         {
             group.Alpha = _windowOpacity;
             _showOver();

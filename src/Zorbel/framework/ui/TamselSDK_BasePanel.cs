@@ -31,6 +31,9 @@ public partial class TamselSDK_BasePanel : Component
     public float closeTime = 0.2f;
     public bool needCleanAfterClose = true;
 
+    /// <summary>The panel comes and goes on real time, so it still moves while the game's clock is stopped (a pause).</summary>
+    public bool runsWhilePaused;
+
     /// <summary>The panel's root swallows every touch that reaches it for as long as it exists.</summary>
     public bool blockInput;
 

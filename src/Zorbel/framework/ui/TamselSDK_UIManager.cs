@@ -9,7 +9,7 @@ namespace Zorbel.Framework;
 /// framework's for <see cref="ShowSDKPanel{T}"/>), keeps the open ones in <see cref="panelDic"/>
 /// and closes them by name. Each open makes a fresh copy of the template.
 /// </summary>
-public class TamselSDK_UIManager : TamselSDK_BaseManager<TamselSDK_UIManager>
+public partial class TamselSDK_UIManager : TamselSDK_BaseManager<TamselSDK_UIManager>
 {
     public const string LayerFolder = "prefab/layer/";
     public const string TemplateLoadFailed = "预制体加载失败---";

@@ -12,6 +12,7 @@ public static class Zorbel_ConfigManager
 {
     private static List<string> bossLv = new();
     private static HashSet<string> bossLvSet = new();
+    private static HashSet<int> bossLvNumbers = new();
     private static Zorbel_Str_gameSystemConfig? gameSystemConfig;
     private static List<Zorbel_Str_shopConfig> shopConfig = new();
     private static Zorbel_Str_successBoxConfig? successBoxConfig;
@@ -25,6 +26,7 @@ public static class Zorbel_ConfigManager
     {
         bossLv = new List<string>();
         bossLvSet = new HashSet<string>();
+        bossLvNumbers = new HashSet<int>();
         gameSystemConfig = null;
         shopConfig = new List<Zorbel_Str_shopConfig>();
         successBoxConfig = null;
@@ -36,13 +38,19 @@ public static class Zorbel_ConfigManager
         if (bossLv.Count > 0) return bossLv;
         bossLv = Read<List<string>>("config/bossLv") ?? new List<string>();
         bossLvSet = new HashSet<string>(bossLv);
+        // The map asks for every level it shows while it scrolls: numbers answer without making texts.
+        bossLvNumbers = new HashSet<int>();
+        foreach (var text in bossLvSet)
+            if (int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n)
+                && n.ToString(System.Globalization.CultureInfo.InvariantCulture) == text)
+                bossLvNumbers.Add(n);
         return bossLv;
     }
 
     public static bool JudgeIsBossLv(int lv)
     {
         GetBossLv();
-        return bossLvSet.Contains(lv.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return bossLvNumbers.Contains(lv);
     }
 
     public static Zorbel_Str_gameSystemConfig GetGameSystemConfig()

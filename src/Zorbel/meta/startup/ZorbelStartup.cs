@@ -17,6 +17,9 @@ public static class ZorbelStartup
     /// <summary>The coin balance a new install starts with.</summary>
     public const string StartingCoins = "20";
 
+    /// <summary>The game service's root address (for example http://127.0.0.1:5080/); unset plays offline.</summary>
+    public const string ServiceUrlVariable = "ZORBEL_SERVICE_URL";
+
     /// <summary>Boots the framework and the game's static data, then opens <paramref name="firstScene"/> if given.</summary>
     public static void Run(Runtime runtime, string? firstScene = null)
     {
@@ -25,10 +28,12 @@ public static class ZorbelStartup
         RegisterArt(runtime);
         StartFramework();
         LoadCoinsAndCheckIn();
+        StartServices();
         RegisterContent(runtime);
         LoadGameTables();
         LoadBoosters();
         StartAudio(runtime);
+        PlayerSettings.ApplyStored();
         RegisterFeedback(runtime);
         RegisterScenes(runtime.Scenes);
         ReadStartLevel(runtime);
@@ -45,6 +50,7 @@ public static class ZorbelStartup
         TamselSDK_ConfigData.fitHeight = true;
         TamselSDK_ConfigData.isCreatorSDKCamera = true;
         TamselSDK_ConfigData.logCurLvModel = "level";
+        TamselSDK_ConfigData.serviceRootUrl = Environment.GetEnvironmentVariable(ServiceUrlVariable) ?? "";
     }
 
     /// <summary>
@@ -73,6 +79,7 @@ public static class ZorbelStartup
         var canvas = TamselSDK_CanvasDontDestory.GetInstance();
         canvas.GetCanvas();
         canvas.GetOtherInstance<TamselSDKTimer>();
+        canvas.GetOtherInstance<KeyRouter>();
         TamselSDK_MonoMgr.GetInstance();
     }
 
@@ -88,6 +95,13 @@ public static class ZorbelStartup
         // Relative times ("3天前") in the player's language; keys the tables lack keep the built-in texts.
         TamselSDK_TimeTexts.lookup = Zorbel_i18nMgr.getString;
     }
+
+    /// <summary>
+    /// The service side: install id, launch count, online parameters and the server clock from the
+    /// game service when one is set (one log line and defaults when not).
+    /// </summary>
+    private static void StartServices() =>
+        TamselSDKManager.GetInstance().SDKInit(TamselSDK_StorageMgr.GetInstance().onFileBase, null);
 
     /// <summary>Templates and art made in code, registered under the resource names the game loads.</summary>
     private static void RegisterContent(Runtime runtime)
@@ -136,6 +150,8 @@ public static class ZorbelStartup
     /// <summary>Every scene of the game by name, with the call that registers its builder.</summary>
     private static readonly (string Name, Action<SceneManager> Register)[] Scenes =
     [
+        (ZorbelLoadingScene.Name, ZorbelLoadingScene.Register),
+        (ZorbelHomeScene.Name, ZorbelHomeScene.Register),
         (Zorbel.Play.Scene.ZorbelGameScene.Name, Zorbel.Play.Scene.ZorbelGameScene.Register),
         (ShowcaseScene.Name, ShowcaseScene.Register),
         (GalleryScene.Name, GalleryScene.Register),

@@ -27,7 +27,7 @@ public static class ZorbelGameScene
     /// <summary>Where the swap button sits: over the ball behind the front one.</summary>
     public static readonly Vector2 SwapButtonPosition = new(LauncherPosition.X + 30, LauncherPosition.Y - 110);
 
-    public static void Register(SceneManager scenes) => scenes.Register(Name, Build);
+    public static void Register(SceneManager scenes) => scenes.Register(Name, Build, GameScenePreload.Steps);
 
     public static void Build(Engine.Core.Scene scene)
     {

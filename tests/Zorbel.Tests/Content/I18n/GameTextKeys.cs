@@ -30,6 +30,7 @@ internal static class GameTextKeys
         "winTitle", "failTitle", "continue", "retry", "revive", "giveUp", "outOfBalls", "fewBallsTitle", "hudLevel", "hudBalls",
         "starBoxTitle", "giftBoxTitle", "collect", "double", "close",
         "play", "bossLevel", "levelLocked", "loading", "back", "next", "gotIt",
+        "quitTitle", "quitBody", "quit", "stay", "colourSymbols", "fullScreen", "languageSystem",
     ];
 
     /// <summary>Tutorial texts (the tutorial data's description keys).</summary>

@@ -40,13 +40,13 @@ public class StorageMgrTests
     {
         using var host = GameBoot.Start();
         var atBoot = StoredRegistry(); // the keys the boot itself reads (audio switches, coins, check-in)
-        Assert.Equal(0, Storage.GetInt("comeInGameTimes", 0, true));
-        Assert.True(Storage.store.HasKey("ZorbelcomeInGameTimes"));
-        Assert.Equal(0, Storage.store.GetInt("ZorbelcomeInGameTimes", -1));
-        Assert.False(Storage.onFileBase!.HasKey("ZorbelcomeInGameTimes"));
+        Assert.Equal(0, Storage.GetInt("logCurLv", 0, true));
+        Assert.True(Storage.store.HasKey("ZorbellogCurLv"));
+        Assert.Equal(0, Storage.store.GetInt("ZorbellogCurLv", -1));
+        Assert.False(Storage.onFileBase!.HasKey("ZorbellogCurLv"));
 
         var added = StoredRegistry().Where(e => !atBoot.ContainsKey(e.Key)).ToDictionary(e => e.Key, e => e.Value);
-        Assert.Equal(new Dictionary<string, string> { ["ZorbelcomeInGameTimes"] = "int" }, added);
+        Assert.Equal(new Dictionary<string, string> { ["ZorbellogCurLv"] = "int" }, added);
 
         Assert.Equal(0, Storage.GetObject("curBoxAwardInd", 0, true, false));
         Assert.Equal("0", Storage.store.GetString("ZorbelcurBoxAwardInd", ""));

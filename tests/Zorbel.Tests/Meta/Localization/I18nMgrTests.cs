@@ -12,9 +12,9 @@ namespace Zorbel.Tests.Meta.Localization;
 
 public class I18nMgrTests
 {
-    private static HeadlessHost Boot(string systemLanguage)
+    private static HeadlessHost Boot(string systemLanguage, string? forced = null)
     {
-        Environment.SetEnvironmentVariable(LanguageChoice.OverrideVariable, null);
+        Environment.SetEnvironmentVariable(LanguageChoice.OverrideVariable, forced);
         GameBoot.UseFreshDataFolder();
         Log.WriteToConsole = false;
         var host = new HeadlessHost(device: new DeviceInfo { SystemLanguage = systemLanguage, DeviceModel = "Test", Platform = PlatformKind.LinuxDesktop });
@@ -39,10 +39,9 @@ public class I18nMgrTests
     [Fact]
     public void An_environment_variable_forces_the_language()
     {
-        using var host = Boot("English");
-        Environment.SetEnvironmentVariable(LanguageChoice.OverrideVariable, "zh");
         try
         {
+            using var host = Boot("English", forced: "zh");
             Assert.Equal("金币不足！", Zorbel_i18nMgr.getString("goldNotEnought"));
             Assert.Equal(0, Zorbel_Func.GetCurLangue());
         }

@@ -1,0 +1,50 @@
+using Dapper;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Zorbel.Server;
+using Zorbel.Server.Data;
+
+namespace Zorbel.Tests.Services;
+
+/// <summary>The real game service on a free loopback port over its own SQLite file, for the game's client tests.</summary>
+public sealed class LoopbackService : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+    private readonly string _folder;
+
+    public string Root { get; }
+
+    private LoopbackService(WebApplication app, string folder, string root)
+    {
+        _app = app;
+        _folder = folder;
+        Root = root;
+    }
+
+    public static async Task<LoopbackService> StartAsync(params string[] extraSettings)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "zorbel-client-tests", Guid.NewGuid().ToString("N"));
+        string[] args = [$"--Zorbel:SqlitePath={folder}/service.db", "--Zorbel:Listen=http://127.0.0.1:0", .. extraSettings];
+        var app = ServerHost.Build(args, b => b.Logging.ClearProviders());
+        await app.StartAsync();
+        string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return new LoopbackService(app, folder, address.TrimEnd('/') + "/");
+    }
+
+    public async Task<List<T>> QueryAsync<T>(string sql, object? args = null)
+    {
+        await using var c = await _app.Services.GetRequiredService<Database>().OpenAsync();
+        return (await c.QueryAsync<T>(sql, args)).ToList();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+}
