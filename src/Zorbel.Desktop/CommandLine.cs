@@ -78,7 +78,8 @@ public sealed class CommandLine
             {DesktopOptions.Usage}
 
             Options:
-              --scene NAME        start in this scene: {scenes} (a normal start opens the first)
+              --scene NAME        start in this scene (a normal start opens the first):
+                                  {scenes}
               --level N           start on level N without storing it, for trying levels out
               --size WxH          the window's size in pixels, 64 to 8192 each (default: fits the screen)
               --frames N          quit after N frames
