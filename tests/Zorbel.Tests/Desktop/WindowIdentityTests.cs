@@ -33,7 +33,7 @@ public class WindowIdentityTests
         using var game = DesktopProcess.Start(["--size", "180x320", "--frames", "3000"]);
         try
         {
-            var window = Run(DesktopProcess.XdoTool!, "search", "--sync", "--classname", WindowIdentity.WindowClass).Split('\n')[0];
+            var window = Run(DesktopProcess.XdoTool!, "search", "--sync", "--onlyvisible", "--classname", WindowIdentity.WindowClass).Split('\n')[0];
             Assert.False(string.IsNullOrEmpty(window), "no window of class zorbel");
             Assert.Equal("WM_CLASS(STRING) = \"zorbel\", \"zorbel\"", Run(xprop, "-id", window, "WM_CLASS"));
             // _NET_WM_ICON holds width, height, then ARGB pixels: the centre is the cyan bubble.
