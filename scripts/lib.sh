@@ -56,7 +56,8 @@ require_dotnet() {
 
 # What the published game needs to open its window, draw its text, play sound and reach its
 # service: X11 and GL, the ICU library .NET uses for languages, OpenSSL and the certificates for
-# HTTPS (without libssl .NET aborts at the first request), fonts (Latin and Chinese), ALSA.
+# HTTPS (without libssl .NET aborts the game the first time it needs OpenSSL, at start-up), fonts
+# (Latin and Chinese), ALSA.
 RUNTIME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2
   libicu72 libssl3 ca-certificates libasound2 fonts-dejavu-core fonts-droid-fallback)
 # What the tests add: a virtual X server, input injection and window inspection for the window
