@@ -107,4 +107,13 @@ public class CommandLineProcessTests
         var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(["zorbel: no display to open the window on (DISPLAY and WAYLAND_DISPLAY are not set). Start Zorbel from a desktop session, or inside a virtual X server: xvfb-run -a zorbel"], lines);
     }
+
+    [Fact]
+    public void A_display_that_cannot_be_opened_stops_the_game_instead_of_an_invisible_window()
+    {
+        var run = DesktopProcess.RunWithout(["WAYLAND_DISPLAY", "SDL_VIDEODRIVER"], ["--frames", "600"], new Dictionary<string, string> { ["DISPLAY"] = ":4711" });
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("zorbel: no display to open the window on (the display :4711 could not be opened).", run.Output);
+        Assert.DoesNotContain("level start", run.Output);
+    }
 }

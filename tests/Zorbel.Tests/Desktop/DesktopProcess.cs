@@ -74,13 +74,15 @@ internal static class DesktopProcess
     }
 
     /// <summary>Runs the game straight (never inside a fresh Xvfb) with the given variables removed from its environment.</summary>
-    public static Result RunWithout(IEnumerable<string> variables, IEnumerable<string> args, int timeoutSeconds = 60)
+    public static Result RunWithout(IEnumerable<string> variables, IEnumerable<string> args, IDictionary<string, string>? env = null, int timeoutSeconds = 60)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(App);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["ALSOFT_DRIVERS"] = "null";
         foreach (var v in variables) info.Environment.Remove(v);
+        if (env is not null)
+            foreach (var (k, v) in env) info.Environment[k] = v;
         using var process = Process.Start(info) ?? throw new InvalidOperationException("the desktop game did not start");
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
