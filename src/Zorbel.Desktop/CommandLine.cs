@@ -85,15 +85,21 @@ public sealed class CommandLine
               --frames N          quit after N frames
               --screenshot FILE   save the last frame as a PNG picture when the game ends
               --seed N            seed the random source, so a run repeats exactly
+              --fixed-clock       advance every frame by exactly one frame period (with --seed,
+                                  runs and their screenshots repeat to the pixel)
               -h, --help          show this help and quit
               --version           show the version and quit
             Options also take the form --name=value.
 
             Keys:
               mouse               press and drag on the board to aim, release to shoot
-              Esc                 pause, or go back
+              Esc                 go back: close the panel in front, pause a level, or ask to quit
+              Enter               press the main button of the panel in front; on the home page,
+                                  start the next level
+              Up, Down            glide the level map while held (Page Up, Page Down: a screen;
+                                  Home: back to the newest level)
               F11                 full screen on and off
-              F12                 save a screenshot in the pictures folder
+              F12                 save a screenshot of the window in the pictures folder
 
             Files:
               saves               {_folders.Saves}

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Zorbel.Desktop;
 
-/// <summary>The command line: --scene NAME, --level N, --frames N, --screenshot PATH, --size WxH, --seed N, --help, --version.</summary>
+/// <summary>The command line: --scene NAME, --level N, --frames N, --screenshot PATH, --size WxH, --seed N, --fixed-clock, --help, --version.</summary>
 public sealed record DesktopOptions
 {
     public string? Scene { get; init; }
@@ -13,12 +13,14 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     /// <summary>Open the game on this level instead of the stored one (for trying levels out; nothing is stored).</summary>
     public int? Level { get; init; }
+    /// <summary>Every frame advances the game by exactly one frame period, whatever the wall clock did: with a seed, a run and its screenshots repeat to the pixel.</summary>
+    public bool FixedClock { get; init; }
     /// <summary>Print the help and quit.</summary>
     public bool Help { get; init; }
     /// <summary>Print the version and quit.</summary>
     public bool Version { get; init; }
 
-    public const string Usage = "usage: zorbel [--scene NAME] [--level N] [--size WxH] [--frames N] [--screenshot FILE.png] [--seed N] [--help] [--version]";
+    public const string Usage = "usage: zorbel [--scene NAME] [--level N] [--size WxH] [--frames N] [--screenshot FILE.png] [--seed N] [--fixed-clock] [--help] [--version]";
 
     /// <summary>Parses the arguments ("--name value" or "--name=value"); a malformed one throws <see cref="ArgumentException"/> naming it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -28,6 +30,11 @@ public sealed record DesktopOptions
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name == "--fixed-clock")
+            {
+                options = options with { FixedClock = true };
+                continue;
+            }
             string Value()
             {
                 if (i + 1 >= args.Count) throw new ArgumentException($"{name} needs a value");

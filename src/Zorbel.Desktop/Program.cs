@@ -11,6 +11,7 @@ if (DisplayCheck.BeforeWindow(Environment.GetEnvironmentVariable) is { } noDispl
 using var log = Launch.StartLog();
 WindowIdentity.NameWindowClass();
 
+Zorbel.Desktop.Rendering.SoftwareRasterThreads.Limit();
 using var game = new ZorbelGame(options);
 if (DisplayCheck.AfterWindow(Environment.GetEnvironmentVariable) is { } unseen)
 {

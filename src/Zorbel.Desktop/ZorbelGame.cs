@@ -29,13 +29,18 @@ public sealed class ZorbelGame : Game
     private static readonly Color Bars = new(10, 6, 24);
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
-    private readonly MouseFeeder _mouse = new();
-    private readonly KeyboardFeeder _keyboard = new();
+    private readonly DesktopInput _input = new();
+    private readonly FocusReport _focus = new();
+    private readonly StartupReport? _startupReport = StartupReport.FromEnvironment();
+    private WindowMemory? _memory;
     private Runtime? _runtime;
+    private ManualClock? _fixedClock;
     private RenderListRenderer? _renderer;
     private DesktopFonts? _fonts;
     private MonoGameAudioBackend? _audio;
     private readonly GamepadVibration _vibration = new();
+    private readonly FramePacer _pacer = new();
+    private FrameGate? _gate;
     private Letterbox _box;
     private int _frames;
     private int _appliedFrameRate;
@@ -55,7 +60,9 @@ public sealed class ZorbelGame : Game
         };
         Content.RootDirectory = AppContext.BaseDirectory;
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        // The loop paces itself by sleeping (FramePacer); the library's fixed step would spin.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
         Window.Title = Title;
     }
@@ -76,6 +83,7 @@ public sealed class ZorbelGame : Game
         _graphics.PreferredBackBufferWidth = _windowed.Width;
         _graphics.PreferredBackBufferHeight = _windowed.Height;
         _graphics.ApplyChanges();
+        _input.Attach(Window);
         base.Initialize();
     }
 
@@ -84,10 +92,12 @@ public sealed class ZorbelGame : Game
         _fonts = LoadFonts();
         if (_fonts is not null) Fonts.Backend = _fonts;
         _renderer = new RenderListRenderer(GraphicsDevice, _fonts);
+        _gate = new FrameGate();
         _audio = new MonoGameAudioBackend();
 
         _box = Letterbox.Fit(WindowSize().Width, WindowSize().Height);
-        _runtime = new Runtime(new StopwatchClock(), new RuntimeServices
+        _fixedClock = _options.FixedClock ? new ManualClock() : null;
+        _runtime = new Runtime(_fixedClock ?? (IFrameClock)new StopwatchClock(), new RuntimeServices
         {
             Random = _options.Seed is { } seed ? new SeededRandom(seed) : null,
             ScreenWidth = _box.Width,
@@ -96,9 +106,25 @@ public sealed class ZorbelGame : Game
         _runtime.Audio = _audio;
         _runtime.Vibration = _vibration;
         ZorbelStartup.Run(_runtime);
+        ApplyRememberedWindow();
         if (_options.Level is { } level) Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
         _runtime.Scenes.LoadScene(_options.Scene ?? DefaultScene);
         ApplyFrameRate();
+    }
+
+    /// <summary>The window comes back as the player left it; later the full-screen setting (and F11) drive it.</summary>
+    private void ApplyRememberedWindow()
+    {
+        _memory = new WindowMemory(oneOffSize: _options.Size is not null);
+        if (_memory.StartSize is { } size)
+        {
+            _windowed = size;
+            _graphics.PreferredBackBufferWidth = size.Width;
+            _graphics.PreferredBackBufferHeight = size.Height;
+            _graphics.ApplyChanges();
+        }
+        if (_memory.StartFullScreen) SetFullScreen(true);
+        Zorbel.Framework.TamselSDK_EventCenter.GetInstance().AddEventListener(PlayerSettings.FullScreenChange, () => SetFullScreen(PlayerSettings.fullScreen));
     }
 
     private static DesktopFonts? LoadFonts()
@@ -125,8 +151,10 @@ public sealed class ZorbelGame : Game
     {
         var runtime = _runtime!;
         FollowWindowSize();
+        _focus.Tell(runtime, IsActive);
         FeedInput(runtime);
         ApplyFrameRate();
+        _fixedClock?.Advance(1.0 / _appliedFrameRate);
         runtime.RunFrame();
         _audio?.Tick();
         _vibration.Tick();
@@ -146,26 +174,26 @@ public sealed class ZorbelGame : Game
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
+            _memory?.WindowedSizeIs(bounds.Width, bounds.Height);
         }
         var (w, h) = WindowSize();
         var box = Letterbox.Fit(w, h);
         if (box == _box) return;
-        if (box.Width != _box.Width || box.Height != _box.Height) _mouse.Cancel(_runtime!.Input);
+        if (box.Width != _box.Width || box.Height != _box.Height) _input.CancelPointer(_runtime!.Input);
         _box = box;
         _runtime!.Screen.Resize(box.Width, box.Height);
     }
 
     private void FeedInput(Runtime runtime)
     {
-        var mouse = Mouse.GetState(Window);
-        _mouse.Feed(new System.Numerics.Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, _box, runtime.Input);
-        _keyboard.Feed(Keyboard.GetState(), runtime.Input, out var fullScreen, out var screenshot);
-        if (fullScreen) ToggleFullScreen();
+        _input.Feed(Mouse.GetState(Window), Keyboard.GetState(), _box, runtime.Input, out var fullScreen, out var screenshot);
+        if (fullScreen) WindowMemory.ToggleFullScreen();
         if (screenshot) _screenshotRequest = ScreenshotFiles.Next(XdgFolders.ForThisUser().Pictures, DateTime.Now);
     }
 
-    private void ToggleFullScreen()
+    private void SetFullScreen(bool fullScreen)
     {
+        if (fullScreen == _graphics.IsFullScreen) return;
         if (_graphics.IsFullScreen)
         {
             _graphics.IsFullScreen = false;
@@ -191,7 +219,26 @@ public sealed class ZorbelGame : Game
         rate = Math.Clamp(rate, 10, 240);
         if (rate == _appliedFrameRate) return;
         _appliedFrameRate = rate;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+        _pacer.PeriodSeconds = 1.0 / rate;
+    }
+
+    /// <summary>A frame that would show what the window already shows is neither drawn nor presented.</summary>
+    protected override bool BeginDraw()
+    {
+        var mustRender = _screenshotRequest is not null || _finishing;
+        if (mustRender) _gate!.Invalidate();
+        if (!_gate!.ShouldDraw(_runtime!.RenderList, _box))
+        {
+            _pacer.WaitForNextFrame();
+            return false;
+        }
+        return base.BeginDraw();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _pacer.WaitForNextFrame();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -209,19 +256,19 @@ public sealed class ZorbelGame : Game
             Exit();
             return;
         }
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, Bars, 1f, 0);
-        renderer.Draw(runtime.RenderList, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height));
+        _gate!.Draw(GraphicsDevice, renderer, runtime.RenderList, Bars);
         base.Draw(gameTime);
+        _startupReport?.AfterDraw(runtime);
     }
 
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
+            _input.Dispose();
             _runtime?.Dispose();
             _renderer?.Dispose();
+            _gate?.Dispose();
             _audio?.Dispose();
             _fonts?.Dispose();
             if (ReferenceEquals(Fonts.Backend, _fonts)) Fonts.Backend = FixedAdvanceFontBackend.Instance;

@@ -24,7 +24,7 @@ public class CommandLineTests
         {
             var (code, options, output, errors) = Read("--size", "540x960", flag);
             Assert.Equal((0, null, ""), (code, options, errors));
-            foreach (var expected in new[] { "--scene", "--level", "--size", "--frames", "--screenshot", "--seed", "--help", "--version", "Esc", "F11", "F12", "/saves", "/pictures", "/state/zorbel.log" })
+            foreach (var expected in new[] { "--scene", "--level", "--size", "--frames", "--screenshot", "--seed", "--fixed-clock", "--help", "--version", "Esc", "Enter", "F11", "F12", "/saves", "/pictures", "/state/zorbel.log" })
                 Assert.Contains(expected, output);
             Assert.Contains(string.Join(", ", Scenes), output);
         }

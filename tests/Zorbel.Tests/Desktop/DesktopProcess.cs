@@ -34,9 +34,10 @@ internal static class DesktopProcess
         return folder;
     }
 
-    public static Process Start(IEnumerable<string> args, IDictionary<string, string>? env = null)
+    public static Process Start(IEnumerable<string> args, IDictionary<string, string>? env = null, string? workingDirectory = null)
     {
         var info = HasDisplay ? new ProcessStartInfo("dotnet") : new ProcessStartInfo(XvfbRun!);
+        if (workingDirectory is not null) info.WorkingDirectory = workingDirectory;
         if (!HasDisplay)
         {
             info.ArgumentList.Add("-a");

@@ -24,6 +24,9 @@ public sealed class Zorbel_SoundBank
 
     public static bool Has(string name) => SoundRecipes.Has(name);
 
+    /// <summary>Whether the sound is already synthesised (asking for one that is not renders it on the spot).</summary>
+    public static bool IsReady(string name) => SoundRecipes.IsRendered(name);
+
     /// <summary>The clip of <paramref name="name"/>, made on first request; null for a name the game has no sound for.</summary>
     public AudioClip? GetClip(string name)
     {
@@ -57,6 +60,29 @@ public sealed class Zorbel_SoundBank
         Parallel.ForEach(names, name => SoundRecipes.Get(name));
     }
 
-    /// <summary><see cref="WarmUp"/> off the main thread, so the loading scene keeps drawing while the music renders.</summary>
-    public static Task WarmUpAsync(bool includeMusic) => Task.Run(() => WarmUp(includeMusic));
+    /// <summary>
+    /// Off the main thread and one sound at a time (the frame never waits, and memory holds one
+    /// render at a time): every effect, then each piece of music missing from <paramref name="music"/>.
+    /// </summary>
+    public static Task WarmUpAsync(MusicCache music)
+    {
+        var done = new TaskCompletionSource();
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                foreach (var entry in ZorbelSoundTable.Effects) SoundRecipes.Get(entry.Name);
+                music.EnsureAll();
+                done.SetResult();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "sounds could not be prepared");
+                done.SetException(e);
+            }
+        })
+        { IsBackground = true, Name = "sound warm-up", Priority = ThreadPriority.BelowNormal };
+        thread.Start();
+        return done.Task;
+    }
 }

@@ -61,8 +61,13 @@ public partial class TamselSDKManager
         openid_uuid = InstallId(prefs);
         TamselSDK_ConfigData.openid_uuid = openid_uuid;
         callBack?.Invoke();
-        TamselSDK_TimeTool.requestServerTime = TamselSDK_WebRequest.GetInstance().IsOnline ? GetServerTime : null;
+        bool online = TamselSDK_WebRequest.GetInstance().IsOnline;
+        TamselSDK_TimeTool.requestServerTime = online ? GetServerTime : null;
+        if (!online) return;
+        // Uploads carry the whole save; the desktop has no platform login, the install is the identity.
+        TamselSDK_OnFileBase.uploadToOnline = _ => BackupData(TamselSDK_CloudSnapshot.Build(storage));
         initOnlineData(null);
+        GetOpenIDCallBack();
     }
 
     /// <summary>
@@ -152,9 +157,6 @@ public partial class TamselSDKManager
             Runtime.Current?.Preferences.SetInt(OnlineSaveVersionKey, online);
         JudgeGetGameDataOnLine();
     }
-
-    /// <summary>The cloud-save gate: counts the online parameters and the platform user id.</summary>
-    public virtual void JudgeGetGameDataOnLine() { }
 
     /// <summary>The service's clock; the local clock when it cannot be had.</summary>
     private static void GetServerTime(Action<bool, long> succ)

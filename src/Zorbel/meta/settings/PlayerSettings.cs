@@ -16,6 +16,8 @@ public static class PlayerSettings
     public const string FullScreenKey = "Key_FullScreen";
     public const string MusicVolumeKey = "Key_MusicVolume";
     public const string SoundVolumeKey = "Key_SoundVolume";
+    public const string WindowWidthKey = "Key_WindowWidth";
+    public const string WindowHeightKey = "Key_WindowHeight";
 
     public const string ColourSymbolsChange = "colourSymbolsChange";
     public const string LanguageChange = "languageChange";
@@ -85,6 +87,24 @@ public static class PlayerSettings
         {
             Storage.SetFloat(SoundVolumeKey, Clamp(value), false);
             TamselSDK_AudioMgr.GetInstance().ApplyMixVolumes(musicVolume, soundVolume);
+        }
+    }
+
+    /// <summary>The size the player last gave the window (out of full screen), or none.</summary>
+    public static (int Width, int Height)? windowSize
+    {
+        get
+        {
+            if (!Storage.JudgeHasKey(WindowWidthKey, false) || !Storage.JudgeHasKey(WindowHeightKey, false)) return null;
+            var w = Storage.GetInt(WindowWidthKey, 0, false);
+            var h = Storage.GetInt(WindowHeightKey, 0, false);
+            return w is >= 200 and <= 8192 && h is >= 200 and <= 8192 ? (w, h) : null;
+        }
+        set
+        {
+            if (value is not { } size || windowSize == size) return;
+            Storage.SetInt(WindowWidthKey, size.Width, false);
+            Storage.SetInt(WindowHeightKey, size.Height, false);
         }
     }
 

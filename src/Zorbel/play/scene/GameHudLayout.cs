@@ -25,9 +25,14 @@ public static class GameHudLayout
 
     private static readonly Color Gold = Color.FromHex("#ffe27a");
 
+    /// <summary>How far the top bar reaches down from the top edge (its art stands 4 units high).</summary>
+    public const float TopBarReach = TopBarHeight - 4;
+
     public static void Dress(GameObject canvas, GameObject game, Zorbel_GameManager controller, Zorbel_gameUIManager hud)
     {
         var height = canvas.Rect?.Height ?? Zorbel_GlobalValue.canvasHei;
+        // The board rests below the top bar, never under it.
+        controller.playAreaTopInset = TopBarReach;
         BuildBoardArea(canvas, game, height);
         BuildEffectParents(game, controller, hud);
         BuildLauncher(game, controller, hud);
