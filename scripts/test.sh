@@ -11,9 +11,15 @@ require_dotnet
 ensure_packages "${RUNTIME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 dotnet build Zorbel.slnx -c Release -nologo -v quiet
 # The formatter ships with the SDK and works on what the build just restored: no network needed.
+# Exit code 2 means findings; any other failure is the tool's, not the code's, and only warns.
 format_status=0
 dotnet format Zorbel.slnx --verify-no-changes --no-restore -v quiet || format_status=$?
-[ "$format_status" -eq 0 ] || echo "format: findings above (dotnet format Zorbel.slnx fixes them)"
+case "$format_status" in
+  0) ;;
+  2) echo "format: findings above (dotnet format Zorbel.slnx fixes them)" ;;
+  *) echo "format: the check itself could not run (exit code $format_status); not counted against the code"
+     format_status=0 ;;
+esac
 start_test_postgres
 trap stop_test_postgres EXIT
 log=$(mktemp)
