@@ -48,7 +48,7 @@ public sealed class InstallScriptTests : IDisposable
     private SetupScripts.Result Script(string name) => SetupScripts.Bash($"bash scripts/{name}", new Dictionary<string, string?>
     {
         ["HOME"] = _home, ["ZORBEL_BUILD_DIR"] = _release, ["XDG_DATA_HOME"] = null, ["ZORBEL_PREFIX"] = null,
-        ["ZORBEL_DATA_DIR"] = null, ["XDG_STATE_HOME"] = null,
+        ["ZORBEL_DATA_DIR"] = null, ["XDG_STATE_HOME"] = null, ["XDG_CACHE_HOME"] = null, ["ZORBEL_CACHE_DIR"] = null,
     });
 
     private string Local(params string[] parts) => Path.Combine([_home, ".local", .. parts]);
@@ -91,6 +91,7 @@ public sealed class InstallScriptTests : IDisposable
         Assert.False(Directory.Exists(Local("lib", "zorbel")));
         Assert.False(File.Exists(Local("bin", "zorbel")) || new FileInfo(Local("bin", "zorbel")).LinkTarget is not null, "the command is left behind");
         Assert.DoesNotContain(Directory.EnumerateFiles(Local("share", "icons"), "*", SearchOption.AllDirectories), f => f.EndsWith(".png", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetDirectories(Local("share", "icons", "hicolor")));
         Assert.False(File.Exists(Local("share", "applications", "zorbel.desktop")));
         Assert.Equal("the player's progress", File.ReadAllText(save));
     }
