@@ -247,7 +247,7 @@ public sealed class ZorbelGame : Game
         var renderer = _renderer!;
         if (_screenshotRequest is not null)
         {
-            Screenshot.SaveWindow(GraphicsDevice, renderer, runtime.RenderList, _box, Bars, _screenshotRequest);
+            ScreenshotNotice.Show(Screenshot.SaveWindow(GraphicsDevice, renderer, runtime.RenderList, _box, Bars, _screenshotRequest));
             _screenshotRequest = null;
         }
         if (_finishing && _options.ScreenshotPath is { } path)
