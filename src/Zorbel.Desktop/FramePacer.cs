@@ -10,10 +10,20 @@ namespace Zorbel.Desktop;
 /// </summary>
 public sealed class FramePacer
 {
-    private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private readonly Func<double> _now;
+    private readonly Action<int> _sleep;
     // When the frame now waiting started (or was due to start).
     private double _lastStart = double.NaN;
     private double _period = 1.0 / 60;
+
+    public FramePacer() : this(StopwatchSeconds(), Thread.Sleep) { }
+
+    /// <summary>A pacer on a given clock (seconds) and sleep (milliseconds).</summary>
+    public FramePacer(Func<double> now, Action<int> sleep)
+    {
+        _now = now;
+        _sleep = sleep;
+    }
 
     public double PeriodSeconds
     {
@@ -24,13 +34,18 @@ public sealed class FramePacer
     /// <summary>Sleeps until the next frame is due (returns at once when it is already late).</summary>
     public void WaitForNextFrame()
     {
-        var now = _watch.Elapsed.TotalSeconds;
+        var now = _now();
         var due = double.IsNaN(_lastStart) ? now + _period : _lastStart + _period;
         if (now - due > _period) due = now;
         _lastStart = due;
-        var wait = due - now;
         // Whole milliseconds only: waking a little early costs nothing, spinning to the exact moment would.
-        var ms = (int)(wait * 1000);
-        if (ms >= 1) Thread.Sleep(ms);
+        var ms = (int)((due - now) * 1000);
+        if (ms >= 1) _sleep(ms);
+    }
+
+    private static Func<double> StopwatchSeconds()
+    {
+        var watch = Stopwatch.StartNew();
+        return () => watch.Elapsed.TotalSeconds;
     }
 }

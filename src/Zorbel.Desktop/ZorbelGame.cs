@@ -33,6 +33,8 @@ public sealed class ZorbelGame : Game
     private readonly FocusReport _focus = new();
     private readonly StartupReport? _startupReport = StartupReport.FromEnvironment();
     private WindowMemory? _memory;
+    private bool _enterFullScreen;
+    private const int FullScreenDelayFrames = 10;
     private Runtime? _runtime;
     private ManualClock? _fixedClock;
     private RenderListRenderer? _renderer;
@@ -123,7 +125,8 @@ public sealed class ZorbelGame : Game
             _graphics.PreferredBackBufferHeight = size.Height;
             _graphics.ApplyChanges();
         }
-        if (_memory.StartFullScreen) SetFullScreen(true);
+        // A full-screen request made before the window is on screen is ignored by the display, so it waits a few frames.
+        _enterFullScreen = _memory.StartFullScreen;
         Zorbel.Framework.TamselSDK_EventCenter.GetInstance().AddEventListener(PlayerSettings.FullScreenChange, () => SetFullScreen(PlayerSettings.fullScreen));
     }
 
@@ -150,6 +153,11 @@ public sealed class ZorbelGame : Game
     protected override void Update(GameTime gameTime)
     {
         var runtime = _runtime!;
+        if (_enterFullScreen && _frames >= FullScreenDelayFrames)
+        {
+            _enterFullScreen = false;
+            SetFullScreen(true);
+        }
         FollowWindowSize();
         _focus.Tell(runtime, IsActive);
         FeedInput(runtime);
@@ -226,8 +234,7 @@ public sealed class ZorbelGame : Game
     protected override bool BeginDraw()
     {
         var mustRender = _screenshotRequest is not null || _finishing;
-        if (mustRender) _gate!.Invalidate();
-        if (!_gate!.ShouldDraw(_runtime!.RenderList, _box))
+        if (!_gate!.ShouldDraw(_runtime!.RenderList, _box) && !mustRender)
         {
             _pacer.WaitForNextFrame();
             return false;
@@ -252,6 +259,12 @@ public sealed class ZorbelGame : Game
         }
         if (_finishing && _options.ScreenshotPath is { } path)
         {
+            // What the window shows, as its damaged parts built it up (for checking them against the full render).
+            if (Environment.GetEnvironmentVariable(FrameGate.ShownShotVariable) is { Length: > 0 } shown)
+            {
+                _gate!.Draw(GraphicsDevice, renderer, runtime.RenderList, Bars);
+                _gate.SaveShown(shown);
+            }
             if (!Screenshot.Save(GraphicsDevice, renderer, runtime.RenderList, _box.Width, _box.Height, Bars, path)) ExitCode = 1;
             Exit();
             return;

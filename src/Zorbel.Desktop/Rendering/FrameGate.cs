@@ -34,6 +34,9 @@ public sealed class FrameGate : IDisposable
     /// <summary>Call with the window's GL context current.</summary>
     public FrameGate() => _partial = SoftwareRendering.IsActive();
 
+    /// <summary>With --screenshot, also writes what the window shows to this file (PNG).</summary>
+    public const string ShownShotVariable = "ZORBEL_SHOWN_SCREENSHOT";
+
     /// <summary>True when frames redraw only their changed parts.</summary>
     public bool RedrawsParts => _partial;
 
@@ -64,7 +67,7 @@ public sealed class FrameGate : IDisposable
     /// <summary>The next frame is drawn whole whatever it shows.</summary>
     public void Invalidate() => _drawn.Forget();
 
-    /// <summary>Draws what <see cref="ShouldDraw"/> found: the whole window, or each damaged rectangle.</summary>
+    /// <summary>Draws what <see cref="ShouldDraw"/> found: the whole window, or each damaged rectangle (none: the picture is only copied to the window again).</summary>
     public void Draw(GraphicsDevice device, RenderListRenderer renderer, RenderList list, Color bars)
     {
         var area = new Rectangle(_box.X, _box.Y, _box.Width, _box.Height);
@@ -72,13 +75,27 @@ public sealed class FrameGate : IDisposable
         device.SetRenderTarget(null);
         var pp = device.PresentationParameters;
         device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        device.ScissorRectangle = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, bars, 1f, 0);
+        var window = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        // The copy covers the game area; only bars beside it need painting.
+        if (!_partial || area != window)
+        {
+            device.ScissorRectangle = window;
+            device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, bars, 1f, 0);
+        }
         if (_partial) renderer.Blit(_canvas!, area);
         else renderer.Draw(list, area);
         _drawn.Remember(list);
         Drawn++;
         if (_whole) Whole++;
+    }
+
+    /// <summary>Writes the game area as shown (the canvas under software rendering); false when frames are drawn whole and there is none.</summary>
+    public bool SaveShown(string path)
+    {
+        if (_canvas is null) return false;
+        using var file = File.Create(path);
+        _canvas.SaveAsPng(file, _canvas.Width, _canvas.Height);
+        return true;
     }
 
     /// <summary>The canvas (the game area's size) brought up to date: whole, or each damaged rectangle.</summary>

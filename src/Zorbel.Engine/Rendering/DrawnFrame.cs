@@ -169,6 +169,8 @@ public sealed class DrawnFrame
 
     private static bool SameStructure(in DrawCommand a, in DrawCommand b) =>
         a.Kind == b.Kind
+        // The same element, so a new one between others pairs with nothing rather than shifting them all.
+        && ReferenceEquals(a.Source, b.Source)
         && ReferenceEquals(a.Sprite, b.Sprite)
         && ReferenceEquals(a.Material, b.Material)
         && a.Blend == b.Blend

@@ -52,6 +52,7 @@ internal static class DesktopProcess
         info.Environment["ALSOFT_DRIVERS"] = "null";
         // Logs of test runs stay out of the user's own state folder.
         info.Environment["XDG_STATE_HOME"] = TestState;
+        info.Environment[Zorbel.Platform.CacheFolder.OverrideVariable] = Zorbel.Tests.Framework.GameBoot.MusicCacheFolder;
         if (env is not null)
             foreach (var (k, v) in env) info.Environment[k] = v;
         return Process.Start(info) ?? throw new InvalidOperationException("the desktop game did not start");
@@ -81,6 +82,8 @@ internal static class DesktopProcess
         info.ArgumentList.Add(App);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["ALSOFT_DRIVERS"] = "null";
+        info.Environment["XDG_STATE_HOME"] = TestState;
+        info.Environment[Zorbel.Platform.CacheFolder.OverrideVariable] = Zorbel.Tests.Framework.GameBoot.MusicCacheFolder;
         foreach (var v in variables) info.Environment.Remove(v);
         if (env is not null)
             foreach (var (k, v) in env) info.Environment[k] = v;

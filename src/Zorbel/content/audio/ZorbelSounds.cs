@@ -15,6 +15,7 @@ public static class ZorbelSounds
     public static void RegisterClips(Runtime runtime, string gameFolder, MusicCache? music = null)
     {
         var bank = Zorbel_SoundBank.Shared;
+        bank.Music = music;
         foreach (var name in Zorbel_SoundBank.Names)
         {
             var clipName = name;

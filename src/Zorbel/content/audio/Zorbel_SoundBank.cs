@@ -24,8 +24,15 @@ public sealed class Zorbel_SoundBank
 
     public static bool Has(string name) => SoundRecipes.Has(name);
 
-    /// <summary>Whether the sound is already synthesised (asking for one that is not renders it on the spot).</summary>
-    public static bool IsReady(string name) => SoundRecipes.IsRendered(name);
+    /// <summary>Where this runtime's music streams from (null: music is rendered into memory like the effects).</summary>
+    public MusicCache? Music { get; set; }
+
+    /// <summary>
+    /// Whether the sound can play at once: an effect already synthesised (asking for one that is not
+    /// renders it on the spot), a piece of music already in its cache file.
+    /// </summary>
+    public static bool IsReady(string name) =>
+        Shared.Music is { } music && music.Has(name) ? music.IsReady(name) : SoundRecipes.IsRendered(name);
 
     /// <summary>The clip of <paramref name="name"/>, made on first request; null for a name the game has no sound for.</summary>
     public AudioClip? GetClip(string name)

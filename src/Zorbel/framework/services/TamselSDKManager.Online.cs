@@ -156,6 +156,27 @@ public partial class TamselSDKManager
         if (data.TryGetProperty("archivesVersion", out var version) && version.TryGetInt32(out int online))
             Runtime.Current?.Preferences.SetInt(OnlineSaveVersionKey, online);
         JudgeGetGameDataOnLine();
+        TamselSDKTimer.Once(2f, () => showYSConfirm(1, null), this);
+    }
+
+    /// <summary>The privacy agreement switch: 1 or -1 is off.</summary>
+    public int GetiIsProtocol() => sdk.isProtocol;
+
+    /// <summary>The privacy dialog: 1 the first-run confirmation, 2 the privacy policy, 3 the user agreement.</summary>
+    public GameObject? showYSConfirm(int type, GameObject? parent)
+    {
+        if (sdk.isProtocol is 1 or -1)
+        {
+            Log.Info("服务器关闭隐私协议");
+            return null;
+        }
+        if (type == 1 && (Runtime.Current?.Preferences.GetInt(TamselSDK_Yinsi.AcceptedKey) ?? 0) == 1) return null;
+        var dialog = TamselSDK_ComplianceDialogs.Load(TamselSDK_Yinsi.TemplatePath, parent);
+        var yinsi = dialog?.GetComponent<TamselSDK_Yinsi>();
+        if (yinsi is null || type == 1) return dialog;
+        yinsi.hideConfirm();
+        yinsi.showDetial(type == 2 ? "2" : "1");
+        return dialog;
     }
 
     /// <summary>The service's clock; the local clock when it cannot be had.</summary>

@@ -134,8 +134,8 @@ public partial class Zorbel_getBoxAwardPanel : TamselSDK_BasePanel
         // The caption fills the room between the mark and the button's right end.
         if (lab_i18_video?.Rect is { } caption && videoLogo.Parent?.Rect is { } button)
         {
-            var left = at.X + rect.Size.X / 2f + 6f;
-            var right = button.Size.X / 2f - 18f;
+            var left = at.X + rect.Size.X / 2f + 2f;
+            var right = button.Size.X / 2f - 8f;
             caption.Size = new Vector2(Math.Max(40f, right - left), caption.Size.Y);
             caption.AnchoredPosition = new Vector2((left + right) / 2f, caption.AnchoredPosition.Y);
         }

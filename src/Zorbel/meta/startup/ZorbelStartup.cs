@@ -81,6 +81,8 @@ public static class ZorbelStartup
         canvas.GetCanvas();
         canvas.GetOtherInstance<TamselSDKTimer>();
         canvas.GetOtherInstance<KeyRouter>();
+        // The coin node hears "SHOW_COIN_ANI" from the start, whoever announces a flight.
+        canvas.GetOtherInstance<Zorbel_CoinAniNode>();
         TamselSDK_MonoMgr.GetInstance();
     }
 
@@ -108,6 +110,8 @@ public static class ZorbelStartup
     private static void RegisterContent(Runtime runtime)
     {
         PanelTemplates.Register(runtime.Resources);
+        ComplianceTemplates.Register(runtime);
+        TamselSDK_ComplianceTexts.isChinese = static () => Zorbel.Board.Zorbel_Func.GetCurLangue() == 0;
     }
 
     /// <summary>The game's static tables: the element catalogue.</summary>

@@ -89,6 +89,18 @@ public class KeysAndFocusTests
     }
 
     [Fact]
+    public void Esc_closes_the_shop_through_its_close_button_and_leaves_the_home_page_open()
+    {
+        using var scene = new HomeScene();
+        scene.Home.ButtonClick("openShop");
+        scene.Host.Step(30);
+        Assert.NotNull(Panel<TamselSDK_BasePanel>(Zorbel_PanelValue.shopPanel));
+        Press(scene.Host, Key.Escape);
+        Assert.Null(Panel<TamselSDK_BasePanel>(Zorbel_PanelValue.shopPanel));
+        Assert.Null(Panel<Zorbel_quitPanel>(Zorbel_quitPanel.PanelName));
+    }
+
+    [Fact]
     public void Esc_closes_the_level_card_and_Enter_on_the_card_starts_its_level()
     {
         using var scene = new HomeScene();

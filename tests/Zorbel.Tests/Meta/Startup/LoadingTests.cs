@@ -56,7 +56,7 @@ public class LoadingTests
     public void A_first_start_opens_level_1_and_keeps_the_age_notice_and_starts_the_music()
     {
         using var host = GameBoot.Start();
-        Zorbel.Content.Zorbel_SoundBank.WarmUp(includeMusic: true);
+        Zorbel.Content.Zorbel_SoundBank.Shared.Music!.Ensure("bgm1");
         host.Runtime.Scenes.LoadScene(ZorbelLoadingScene.Name);
         host.Step(2);
         Assert.Equal(1, Zorbel_GlobalValue.goLV);
