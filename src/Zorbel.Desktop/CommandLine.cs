@@ -4,9 +4,9 @@ namespace Zorbel.Desktop;
 
 /// <summary>
 /// What a start from the command line does before any window opens: --help and --version answer
-/// and quit (exit code 0); a malformed option, an unknown scene or a level that is not there is
-/// named on standard error with the usage (exit code 2). Every positive level is playable: past
-/// the last level file the game replays earlier levels.
+/// and quit (exit code 0); a malformed option or an unknown scene is named on standard error
+/// with the usage (exit code 2). Every positive level is playable: past the last level file the
+/// game replays earlier levels.
 /// </summary>
 public sealed class CommandLine
 {
