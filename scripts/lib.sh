@@ -18,7 +18,21 @@ missing_packages() {
   done
 }
 
-# ensure_packages PKG... : installs only what dpkg does not already have.
+# explain_packages PKG... : says what to run as root to install them, and stops.
+explain_packages() {
+  {
+    echo "Zorbel needs Debian packages that are not installed: $*"
+    echo "Installing them needs root (sudo is not available, or refused). As root, run:"
+    echo
+    echo "    $(apt_line "$@")"
+    echo
+    echo "then start $(basename "$0") again."
+  } >&2
+  exit 1
+}
+
+# ensure_packages PKG... : installs only what dpkg does not already have; without root it uses
+# sudo where sudo can be used (a terminal to ask for the password, or no password needed).
 ensure_packages() {
   local missing
   mapfile -t missing < <(missing_packages "$@")
@@ -27,20 +41,13 @@ ensure_packages() {
     echo "Installing: ${missing[*]}"
     apt-get update -qq
     DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
-  elif command -v sudo >/dev/null 2>&1; then
+  elif command -v sudo >/dev/null 2>&1 && { [ -t 0 ] || sudo -n true 2>/dev/null; }; then
     echo "Installing with sudo: ${missing[*]}"
-    sudo apt-get update -qq
-    sudo env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
+    if ! { sudo apt-get update -qq && sudo env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"; }; then
+      explain_packages "${missing[@]}"
+    fi
   else
-    {
-      echo "Zorbel needs Debian packages that are not installed: ${missing[*]}"
-      echo "Installing them needs root, and sudo is not available. As root, run:"
-      echo
-      echo "    $(apt_line "${missing[@]}")"
-      echo
-      echo "then start $(basename "$0") again."
-    } >&2
-    exit 1
+    explain_packages "${missing[@]}"
   fi
 }
 

@@ -42,6 +42,16 @@ public sealed class SetupScriptTests : IDisposable
             "\n    apt-get update && apt-get install -y --no-install-recommends zorbel-no-such-package zorbel-nor-this\n");
 
     [Fact]
+    public void A_sudo_that_refuses_ends_in_the_same_explanation()
+    {
+        var sudo = Path.Combine(_bin, "sudo");
+        File.WriteAllText(sudo, "#!/bin/bash\necho \"player is not in the sudoers file.\" >&2\nexit 1\n");
+        File.SetUnixFileMode(sudo, Open);
+        AssertStopped(AsPlayer("ensure_packages zorbel-no-such-package < /dev/null; echo reached"),
+            "\n    apt-get update && apt-get install -y --no-install-recommends zorbel-no-such-package\n");
+    }
+
+    [Fact]
     public void Nothing_missing_means_nothing_asked()
     {
         var run = AsPlayer("ensure_packages bash grep; echo reached");
