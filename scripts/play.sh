@@ -8,7 +8,8 @@ source scripts/lib.sh
 ensure_packages "${RUNTIME_PACKAGES[@]}"
 build_is_current || bash scripts/build.sh
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
-  echo "No display found: running inside a virtual X server."
+  echo "No display found: running inside a virtual X server, where nothing can be seen"
+  echo "(for a check without a display: --frames N --screenshot FILE.png)."
   ensure_packages "${TEST_PACKAGES[@]}"
   exec xvfb-run -a -s "-screen 0 1280x1024x24" "$BUILD_DIR/zorbel" "$@"
 fi
