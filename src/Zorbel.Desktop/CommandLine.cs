@@ -109,7 +109,8 @@ public sealed class CommandLine
             XDG_STATE_HOME, XDG_PICTURES_DIR) are followed.
 
             Exit status: 0 when the game ends normally, 1 when it cannot run (no display, a screenshot
-            that could not be written), 2 for a bad command line.
+            that could not be written), 2 for a bad command line, 3 when Zorbel is already running
+            on the same save.
             The window needs a display: a desktop session, or a virtual X server (xvfb-run -a zorbel).
 
             """;

@@ -53,6 +53,8 @@ internal static class DesktopProcess
         // Logs of test runs stay out of the user's own state folder.
         info.Environment["XDG_STATE_HOME"] = TestState;
         info.Environment[Zorbel.Platform.CacheFolder.OverrideVariable] = Zorbel.Tests.Framework.GameBoot.MusicCacheFolder;
+        // Each window its own save unless the test names one: a save is held by one game at a time.
+        info.Environment[Zorbel.Platform.DataFolder.OverrideVariable] = Zorbel.Tests.Framework.GameBoot.UseFreshDataFolder();
         if (env is not null)
             foreach (var (k, v) in env) info.Environment[k] = v;
         return Process.Start(info) ?? throw new InvalidOperationException("the desktop game did not start");
