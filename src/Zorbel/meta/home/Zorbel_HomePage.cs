@@ -29,6 +29,7 @@ public class Zorbel_HomePage : Component, IBackKeyTarget, IMainKeyTarget
     {
         instance = this;
         btnRank?.GameObject.SetActive(false);
+        TamselSDKManager.GetInstance().showAge(age, GameObject);
         var lv = Zorbel_GameManager.storedTempLV();
         if (lab_lv is not null) lab_lv.Value = "Lv" + lv.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Zorbel_GlobalValue.goLV = lv;
