@@ -20,7 +20,8 @@ public partial class Zorbel_GameManager
     public void showGuide(bool isDoStart)
     {
         var key = curLV.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (getCurLvGuideInfo(key) is not null)
+        // A level of the player's own has no tutorial.
+        if (userLevel is null && getCurLvGuideInfo(key) is not null)
         {
             showGuidePanel(key);
             return;
@@ -44,7 +45,8 @@ public partial class Zorbel_GameManager
     public void gameStart()
     {
         var dataLevel = dataLevelOf(curLV);
-        var record = fetchLevelRecord(dataLevel, out var reason);
+        var reason = "";
+        var record = userLevel is { } play ? play.record : fetchLevelRecord(dataLevel, out reason);
         if (record is null || !canStart(record.Value, out reason))
         {
             levelCannotStart(dataLevel, reason);

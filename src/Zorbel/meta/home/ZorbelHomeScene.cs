@@ -49,6 +49,8 @@ public static class ZorbelHomeScene
         var label = home.btnStart.GameObject.Find("label")!.GetComponent<Text>()!;
         label.FontSize = 48f;
         home.lab_lv = label;
+        home.btnMyLevels = EditorKit.Button(root, "btnMyLevels", Zorbel_i18nMgr.getStringOr("userLevelsTitle", "My levels"), -268, -h / 2f + 130, 140, primary: false);
+        home.btnEditor = EditorKit.Button(root, "btnEditor", Zorbel_i18nMgr.getStringOr("editorTitle", "Editor"), 268, -h / 2f + 130, 140, primary: false);
         home.age = Node("age", root, -Zorbel_GlobalValue.canvasWid / 2f + 70, -h / 2f + 60, 100, 60);
         root.SetActive(true);
     }

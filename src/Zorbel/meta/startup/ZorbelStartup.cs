@@ -163,5 +163,6 @@ public static class ZorbelStartup
         Zorbel.Play.Scene.ZorbelGameScene.Register(scenes);
         ZorbelLoadingScene.Register(scenes);
         ZorbelHomeScene.Register(scenes);
+        ZorbelEditorScene.Register(scenes);
     }
 }
