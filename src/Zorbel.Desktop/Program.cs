@@ -1,4 +1,5 @@
 using Zorbel.Desktop;
+using Zorbel.Platform;
 
 DesktopOptions options;
 try { options = DesktopOptions.Parse(args); }
@@ -7,6 +8,14 @@ catch (ArgumentException e)
     Console.Error.WriteLine(e.Message);
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
+}
+
+// One game per save: a second window on the same data folder would undo the first one's progress.
+using var saveLock = SaveFolderLock.TryAcquireDataFolder(out var heldByAnother);
+if (heldByAnother)
+{
+    Console.Error.WriteLine($"Zorbel is already running on this save ({DataFolder.Resolve()}). Switch to its window, or close it first.");
+    return 3;
 }
 
 Zorbel.Desktop.Rendering.SoftwareRasterThreads.Limit();

@@ -4,7 +4,9 @@ namespace Zorbel.LevelGenerator;
 
 /// <summary>
 /// Measured supply and star thresholds that replace the generator's estimates, level by level:
-/// a JSON object such as <c>{"12": {"num": 20, "rec": [300, 600, 900]}}</c>, either member optional.
+/// a JSON object such as <c>{"12": {"num": 20, "rec": [300, 600, 900], "array": [3, 3]}}</c>, every
+/// member optional ("array" replaces the preset shooter list; "attempt" makes the board from a later
+/// composition attempt, for the first levels whose length the bot chose).
 /// A bot that plays the levels writes this file and reruns the generator, so the level files stay
 /// the generator's exact output.
 /// </summary>
@@ -20,7 +22,12 @@ internal sealed class Calibration
     {
         public int? num { get; set; }
         public int[]? rec { get; set; }
+        public int[]? array { get; set; }
+        public int? attempt { get; set; }
     }
+
+    /// <summary>The composition attempt the calibration chose for a level (0 for the first).</summary>
+    public int AttemptOf(int level) => _entries.TryGetValue(level, out var entry) ? entry.attempt ?? 0 : 0;
 
     public static Calibration Load(string? path)
     {
@@ -40,6 +47,6 @@ internal sealed class Calibration
     public LevelRecord Apply(LevelRecord record)
     {
         if (!_entries.TryGetValue(record.Level, out var entry)) return record;
-        return record with { Num = entry.num ?? record.Num, Rec = entry.rec ?? record.Rec };
+        return record with { Num = entry.num ?? record.Num, Rec = entry.rec ?? record.Rec, Array = entry.array ?? record.Array };
     }
 }

@@ -8,9 +8,10 @@ internal static class LevelComposer
 
     private const int Attempts = 30;
 
-    public static LevelRecord Compose(int level)
+    /// <summary>The level from the first playable attempt at or after <paramref name="firstAttempt"/> (the calibration may pick a later one).</summary>
+    public static LevelRecord Compose(int level, int firstAttempt = 0)
     {
-        for (var attempt = 0; attempt < Attempts; attempt++)
+        for (var attempt = firstAttempt; attempt < firstAttempt + Attempts; attempt++)
         {
             var rng = SplitMix.ForLevel(level, (ulong)attempt * 7919);
             var grid = TryCompose(level, rng, out var colours);

@@ -19,7 +19,7 @@ public static class LevelSetGenerator
         var levelDir = Path.Combine(configDir, "level");
         Directory.CreateDirectory(levelDir);
         var levels = new LevelRecord[LevelCurves.LevelCount];
-        Parallel.For(0, levels.Length, i => levels[i] = calibration.Apply(LevelComposer.Compose(i + 1)));
+        Parallel.For(0, levels.Length, i => levels[i] = calibration.Apply(LevelComposer.Compose(i + 1, calibration.AttemptOf(i + 1))));
         for (var f = 0; f < FileCount; f++)
         {
             var slice = levels.Skip(f * 100).Take(100).ToArray();

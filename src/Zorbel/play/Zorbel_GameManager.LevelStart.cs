@@ -76,38 +76,8 @@ public partial class Zorbel_GameManager
         scheduleBuildStep(frame, CloneElementInGame);
     }
 
-    /// <summary>Whether a record can be built: three star thresholds, a board text, every cell an element id, no row wider than the board.</summary>
-    public bool canStart(in Zorbel_Stct_levelData record, out string reason)
-    {
-        reason = "";
-        if (record.rec.Length < 3)
-        {
-            reason = "\"rec\" holds " + record.rec.Length + " entries, three are needed";
-            return false;
-        }
-        if (string.IsNullOrEmpty(record.data))
-        {
-            reason = "the level has no board text";
-            return false;
-        }
-        var rows = record.data.Split('|');
-        for (var r = 0; r < rows.Length; r++)
-        {
-            var cells = rows[r].Split(',');
-            if (cells.Length > curNumCanPut)
-            {
-                reason = "row " + r + " holds " + cells.Length + " cells, the board has room for " + curNumCanPut;
-                return false;
-            }
-            for (var c = 0; c < cells.Length; c++)
-            {
-                if (cells[c] == "0" || Zorbel_newElementData.isDecodable(cells[c])) continue;
-                reason = "cell (" + r + ", " + c + ") holds '" + cells[c] + "', which is not an element id";
-                return false;
-            }
-        }
-        return true;
-    }
+    /// <summary>Whether a record can be built (see <see cref="Zorbel_levelCheck.CheckRecord"/>).</summary>
+    public bool canStart(in Zorbel_Stct_levelData record, out string reason) => Zorbel_levelCheck.CheckRecord(record, out reason);
 
     /// <summary>Sets the end state of a level back to "running".</summary>
     public void gameDataInit() => gameEndType = 0;

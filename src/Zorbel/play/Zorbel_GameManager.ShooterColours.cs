@@ -87,10 +87,9 @@ public partial class Zorbel_GameManager
     /// <summary>The rows inside the window at the board's resting position.</summary>
     public Zorbel_getShowLineRangeReturnStrReturnStr getShowLineRange()
     {
-        // A hair below the exact quotient, so the float product of a whole number of rows
-        // does not round up into the next row.
-        var a = (int)MathF.Ceiling((acturallPaPos.Y - topY) / ballOccupyY - 1e-4f);
-        return new Zorbel_getShowLineRangeReturnStrReturnStr(a - 1, a + dottedDownShowLine - 2);
+        var board = Zorbel_gridManager.instance?.model ?? new Board.Model.BoardModel { geometry = geometry };
+        var (low, high) = board.showLineRangeAt(acturallPaPos.Y, topY, dottedDownShowLine);
+        return new Zorbel_getShowLineRangeReturnStrReturnStr(low, high);
     }
 
     /// <summary>True when the board container stands at its topmost position.</summary>

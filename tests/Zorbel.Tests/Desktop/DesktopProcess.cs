@@ -37,6 +37,8 @@ internal static class DesktopProcess
         info.UseShellExecute = false;
         info.Environment["ALSOFT_DRIVERS"] = "null";
         info.Environment[Zorbel.Platform.CacheFolder.OverrideVariable] = Zorbel.Tests.Framework.GameBoot.MusicCacheFolder;
+        // Each window its own save unless the test names one: a save is held by one game at a time.
+        info.Environment[Zorbel.Platform.DataFolder.OverrideVariable] = Zorbel.Tests.Framework.GameBoot.UseFreshDataFolder();
         if (env is not null)
             foreach (var (k, v) in env) info.Environment[k] = v;
         return Process.Start(info) ?? throw new InvalidOperationException("the desktop game did not start");

@@ -150,10 +150,13 @@ public class LevelStartTests
     // file, level, reason, the level started in its place (0: none can start)
     public static TheoryData<string?, int, string, int> BadLevels => new()
     {
-        { GameSceneFixture.FileOf("1,1,1"), 2, "no record for data level 2", 1 },
+        { GameSceneFixture.FileOf(GameSceneFixture.Rows("1")), 2, "no record for data level 2", 1 },
         { "{\"1\": {\"data\": \"1,1\", \"num\": 5, \"rec\": [100, 200]}}", 1, "\"rec\" holds 2 entries", 0 },
         { "{\"1\": {\"num\": 5, \"rec\": [100, 200, 300]}}", 1, "no board text", 0 },
-        { "{\"1\": {\"data\": \"1,1|1,x,1\", \"num\": 5, \"rec\": [100, 200, 300]}}", 1, "cell (1, 1) holds 'x'", 0 },
+        { GameSceneFixture.FileOf("1,1,1,1,1,1,1,1,1,1,1|1,x,1,1,1,1,1,1,1,1,1"), 1, "cell (1, 1) holds 'x'", 0 },
+        { GameSceneFixture.FileOf("1,1,1,1,1,1,1,1,1,1,1|1"), 1, "row 1 holds 1 cells, every row needs 11", 0 },
+        { GameSceneFixture.FileOf(GameSceneFixture.Rows(Enumerable.Repeat("1", Zorbel.Play.Zorbel_levelCheck.MaxRows + 1).ToArray())), 1, "rows, more than", 0 },
+        { "{\"1\": {\"data\": \"" + new string('1', Zorbel.Play.Zorbel_levelCheck.MaxFileLength) + "\"}}", 1, "more than the", 0 },
         { "{\"1\": {\"data\": \"1,1,1,1,1,1,1,1,1,1,1,1\", \"num\": 5, \"rec\": [100, 200, 300]}}", 1, "row 0 holds 12 cells", 0 },
         { "this is not json", 1, "is not JSON", 0 },
         { "[1, 2, 3]", 1, "not a JSON object", 0 },

@@ -26,4 +26,17 @@ public sealed partial class BoardModel
         if (maxLine - minLine < showLines) return top - d;
         return top - c - geometry.ballOccupyY * (showLines - 1);
     }
+
+    /// <summary>The first and last rows inside the view window when the container rests at <paramref name="containerY"/>.</summary>
+    public (int lowLine, int heiLine) showLineRangeAt(float containerY, float topY, int showLines)
+    {
+        // A hair below the exact quotient, so the float product of a whole number of rows
+        // does not round up into the next row.
+        var a = (int)MathF.Ceiling((containerY - topY) / geometry.ballOccupyY - 1e-4f);
+        return (a - 1, a + showLines - 2);
+    }
+
+    /// <summary>The view window's rows once the board has come to rest.</summary>
+    public (int lowLine, int heiLine) showLineRange(float topY, float moreHei, int showLines) =>
+        showLineRangeAt(restingContainerY(topY - moreHei, showLines, out _), topY, showLines);
 }

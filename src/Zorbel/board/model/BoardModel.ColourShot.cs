@@ -13,9 +13,10 @@ public sealed partial class BoardModel
     /// <summary>
     /// Plays a colour ball of <paramref name="id"/> along <paramref name="flight"/> (board coordinates,
     /// the flight's corners as the aim line gives them) into cell <paramref name="droppoint"/>.
-    /// <paramref name="lowLine"/> is the first visible row, where spreading covers may reach.
+    /// The view window (<paramref name="topY"/>, <paramref name="moreHei"/>, <paramref name="showLines"/>
+    /// as the level controller has them) bounds where spreading covers reach once the board rests.
     /// </summary>
-    public ShotForecast playColourShot(string id, List<Vector3> flight, int droppoint, bool levelHasSniper, int lowLine)
+    public ShotForecast playColourShot(string id, List<Vector3> flight, int droppoint, bool levelHasSniper, float topY, float moreHei, int showLines)
     {
         var info = Zorbel_newElementData.getCurTypeByID(id);
         var shot = new Zorbel_BallInfoData(Zorbel_ENUM_originalBallType.normalBall, id, id, default, false,
@@ -23,7 +24,7 @@ public sealed partial class BoardModel
         if (levelHasSniper && getSnipeHappendBall(flight).curSnipeBall is { } sniper && snipeTakesShot(sniper, shot))
         {
             shootBallInGrid(droppoint);
-            spreadCovers(lowLine, null);
+            spreadCovers(showLineRange(topY, moreHei, showLines).lowLine, null);
             return new ShotForecast(ShotKind.caught, 0, 0, 0, 0);
         }
 
@@ -59,7 +60,7 @@ public sealed partial class BoardModel
                 addBall(shot);
                 break;
         }
-        spreadCovers(lowLine, null);
+        spreadCovers(showLineRange(topY, moreHei, showLines).lowLine, null);
         return new ShotForecast(kind, 0, 0, 0, 0);
     }
 

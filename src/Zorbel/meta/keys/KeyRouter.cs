@@ -13,7 +13,9 @@ namespace Zorbel.Meta;
 /// </summary>
 public sealed class KeyRouter : Component
 {
-    protected override void Update()
+    // After every update of the frame: the screen under a panel closed by this key has already
+    // seen the panel open, so one Enter never both resumes and fires.
+    protected override void LateUpdate()
     {
         var input = Runtime.Current?.Input;
         if (input is null) return;

@@ -36,6 +36,7 @@ public static class PlayerSettings
         {
             Storage.SetBool(ColourSymbolsKey, value, false);
             Zorbel_ballItem.showColourSymbols = value;
+            refreshBallSymbols();
             Events.EventTrigger(ColourSymbolsChange);
         }
     }
@@ -114,6 +115,15 @@ public static class PlayerSettings
         Zorbel_ballItem.showColourSymbols = colourSymbols;
         Zorbel_i18nMgr.setLanguage(ResolvedLanguage(language));
         TamselSDK_AudioMgr.GetInstance().ApplyMixVolumes(musicVolume, soundVolume);
+    }
+
+    /// <summary>The balls on screen (the board, the tray) show or hide their symbols at once.</summary>
+    private static void refreshBallSymbols()
+    {
+        if (Engine.Core.Runtime.Current is not { } runtime) return;
+        foreach (var root in runtime.Scenes.ActiveScene.RootObjects)
+            foreach (var ball in root.GetComponentsInChildren<Zorbel_ballItem>(includeInactive: true))
+                ball.refreshSymbol();
     }
 
     /// <summary>The language shown for a choice: the system's for "system".</summary>

@@ -38,6 +38,7 @@ public static class ZorbelStartup
         RegisterFeedback(runtime);
         RegisterScenes(runtime.Scenes);
         ReadStartLevel(runtime);
+        if (StorageStartup.OpenStore is { } store) SaveNotices.Attach(store);
         if (!string.IsNullOrEmpty(firstScene)) runtime.Scenes.LoadScene(firstScene);
     }
 

@@ -34,6 +34,22 @@ public class KeysAndFocusTests
     }
 
     [Fact]
+    public void Enter_that_resumes_does_not_also_fire_the_launcher()
+    {
+        using var scene = new HudScene();
+        var balls = scene.Hud.residueBallNum;
+        Press(scene.Host, Key.Escape);
+        Press(scene.Host, Key.Enter);
+        scene.Host.StepSeconds(1);
+        Assert.Null(Panel<Zorbel_PausePanel>(Zorbel_PanelValue.pause));
+        Assert.Equal(balls, scene.Hud.residueBallNum);
+        // With no panel open, Enter fires.
+        Press(scene.Host, Key.Enter);
+        scene.Host.StepSeconds(1);
+        Assert.Equal(balls - 1, scene.Hud.residueBallNum);
+    }
+
+    [Fact]
     public void Esc_never_pauses_under_a_result_panel_or_once_the_level_is_decided()
     {
         using var scene = new HudScene();

@@ -170,6 +170,19 @@ public class PauseAndSettingsTests
     }
 
     [Fact]
+    public void Colour_symbols_appear_on_the_balls_of_the_board_at_once()
+    {
+        using var scene = new HudScene();
+        var panel = Pause(scene);
+        List<Zorbel_ballItem> balls() => scene.Game.ballPa!.GetComponentsInChildren<Zorbel_ballItem>();
+        Assert.NotEmpty(balls());
+        Assert.All(balls(), b => Assert.False(b.symbolObj!.ActiveSelf));
+        scene.Host.Pointer.Click(HomeScene.Center(panel.tog_symbols!.GameObject));
+        scene.Host.Step();
+        Assert.All(balls(), b => Assert.True(b.symbolObj!.ActiveSelf));
+    }
+
+    [Fact]
     public void Choosing_a_language_relabels_the_open_panel_at_once()
     {
         using var scene = new HomeScene();

@@ -1,0 +1,249 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Zorbel.LevelGenerator;
+using Zorbel.Play;
+
+namespace Zorbel.Bot;
+
+/// <summary>
+/// Calibrates every level with the bot and writes the result into the level generator, which then
+/// regenerates the level files: the supply covers the strong bot's 95th-percentile shots over the
+/// seeds plus a margin that shrinks smoothly over the levels (none on boss levels, more on the
+/// level after one); the stars come from the person-like profile: one for any win, two above its
+/// median run, three in its top decile; preset shooter lists are cut before the first entry whose
+/// colour the board no longer holds when it is fired.
+/// </summary>
+public static class Calibrator
+{
+    public const int DefaultSeeds = 20;
+
+    /// <summary>What the bot measured on one level.</summary>
+    public sealed record LevelMeasure(int level, bool isBoss, int[] preset, int[] strongShots, int strongWins, int supply,
+        float[] personScores, int personWins, int[] rec, float[] strongBaseScores)
+    {
+        public int attempt { get; init; }
+    }
+
+    /// <summary>The first levels teach: their boards grow from a few shots to a real board.</summary>
+    public const int TeachingLevels = 20;
+
+    /// <summary>Shots the strong bot should need on a teaching level: three on level 1, rising to fifteen on level 20.</summary>
+    public static double teachingShots(int level) => 3 + 12 * (level - 1) / (double)(TeachingLevels - 1);
+
+    /// <summary>Of the generator's first composition attempts, the board whose length is nearest the teaching curve.</summary>
+    public static (Zorbel_Stct_levelData, int) teachingBoard(int level, int seeds)
+    {
+        var target = teachingShots(level);
+        var best = (record: default(Zorbel_Stct_levelData), attempt: 0, miss: double.MaxValue);
+        var player = new BotPlayer(BotProfile.Strong);
+        var tried = new HashSet<string>();
+        var kinds = ElementKinds(LevelComposer.Compose(level, 0).Data);
+        for (var attempt = 0; attempt < 24; attempt++)
+        {
+            var composed = LevelComposer.Compose(level, attempt);
+            // The same elements as the first attempt, so every element still first appears where it did.
+            if (!tried.Add(composed.Data) || !ElementKinds(composed.Data).SetEquals(kinds)) continue;
+            var record = new Zorbel_Stct_levelData(composed.Data, composed.Num, composed.Array, composed.Rec, composed.IsBoss);
+            var unlimited = BotRun.unlimited(record);
+            var mean = Enumerable.Range(1, Math.Min(4, seeds)).Average(s => BotRun.play(level, unlimited, BotProfile.Strong, s, null, player).shots);
+            var miss = Math.Abs(mean - target);
+            if (miss < best.miss) best = (record, attempt, miss);
+        }
+        return (best.record, best.attempt);
+    }
+
+    public static int Run(string[] args)
+    {
+        var seeds = int.Parse(Commands.Option(args, "--seeds") ?? DefaultSeeds.ToString());
+        var cores = Math.Max(1, Environment.ProcessorCount - 1);
+        var config = LevelSet.RepositoryConfig();
+        var levels = LevelSet.Load(config);
+        var watch = Stopwatch.StartNew();
+        LevelMeasure[] measures;
+        var (from, to) = Range(Commands.Option(args, "--levels"));
+        var list = levels.levels.Where(l => l.Key >= from && l.Key <= to).ToList();
+        measures = new LevelMeasure[list.Count];
+        var done = 0;
+        // Largest levels first, one at a time, so no core is left with a long tail.
+        var order = Enumerable.Range(0, list.Count).OrderByDescending(i => list[i].Key).ToList();
+        var partitions = System.Collections.Concurrent.Partitioner.Create(order, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(partitions, new ParallelOptions { MaxDegreeOfParallelism = cores }, i =>
+        {
+            var number = list[i].Key;
+            var (record, attempt) = number <= TeachingLevels ? teachingBoard(number, seeds) : (list[i].Value, 0);
+            measures[i] = measure(number, record, seeds) with { attempt = attempt };
+            var n = Interlocked.Increment(ref done);
+            if (n % 200 == 0) Console.WriteLine($"{n} levels measured, {watch.Elapsed.TotalSeconds:F0} s");
+        });
+        Console.WriteLine($"measured {measures.Length} levels x {seeds} seeds x 2 profiles in {watch.Elapsed.TotalMinutes:F1} min on {cores} cores");
+
+        var root = LevelSet.RepositoryRoot();
+        var calibrationPath = Path.Combine(root, "tools", "Zorbel.LevelGenerator", LevelSetGenerator.CalibrationFileName);
+        File.WriteAllText(calibrationPath, calibrationJson(measures, File.Exists(calibrationPath) ? File.ReadAllText(calibrationPath) : "{}"));
+        LevelSetGenerator.WriteAll(config, calibrationPath);
+        var csv = Path.Combine(root, "docs", "levels", "calibration.csv");
+        Directory.CreateDirectory(Path.GetDirectoryName(csv)!);
+        File.WriteAllText(csv, measuresCsv(measures, File.Exists(csv) ? File.ReadAllLines(csv) : []));
+        Console.WriteLine($"wrote {calibrationPath}, regenerated the level files, wrote {csv}");
+        return 0;
+    }
+
+    /// <summary>Measures one level: preset check, the strong bot's shots, the supply, then the person-like profile's scores and the stars.</summary>
+    public static LevelMeasure measure(int number, Zorbel_Stct_levelData level, int seeds)
+    {
+        var preset = checkedPreset(number, level);
+        level = new Zorbel_Stct_levelData(level.data, level.num, preset, level.rec, level.isBoss);
+
+        var strong = new BotPlayer(BotProfile.Strong);
+        var unlimited = BotRun.unlimited(level);
+        var shots = new int[seeds];
+        var baseScores = new float[seeds];
+        var wins = 0;
+        for (var s = 0; s < seeds; s++)
+        {
+            var run = BotRun.play(number, unlimited, BotProfile.Strong, s + 1, null, strong);
+            shots[s] = run.won ? run.shots : BotRun.UnlimitedSupply;
+            baseScores[s] = run.score;
+            if (run.won) wins++;
+        }
+        var supply = supplyFor(number, level.isBoss, shots);
+        var played = new Zorbel_Stct_levelData(level.data, supply, preset, level.rec, level.isBoss);
+
+        var person = new BotPlayer(BotProfile.Person);
+        var personScores = new List<float>(seeds);
+        for (var s = 0; s < seeds; s++)
+        {
+            var run = BotRun.play(number, played, BotProfile.Person, s + 1, null, person);
+            if (run.won) personScores.Add(run.finalScore);
+        }
+        var rec = starsFor(personScores, baseScores, shots, supply);
+        return new LevelMeasure(number, level.isBoss, preset, shots, wins, supply, personScores.ToArray(), personScores.Count, rec, baseScores);
+    }
+
+    /// <summary>Shots at the 95th percentile: the run that 95 % of the runs do not exceed.</summary>
+    public static int percentile95(int[] shots)
+    {
+        var sorted = shots.OrderBy(s => s).ToArray();
+        var index = (int)Math.Ceiling(0.95 * sorted.Length) - 1;
+        return sorted[Math.Clamp(index, 0, sorted.Length - 1)];
+    }
+
+    /// <summary>The supply: the 95th-percentile shots and a margin that shrinks over the levels; boss levels get none, the level after one a little more.</summary>
+    public static int supplyFor(int level, bool isBoss, int[] shots)
+    {
+        var p95 = Math.Min(percentile95(shots), BotRun.UnlimitedSupply);
+        var margin = 1 + 5 * Math.Exp(-(level - 1) / 120.0);
+        if (isBoss) margin = 0;
+        else if (level > 1 && (level - 1) % 10 == 0) margin += 2;
+        return Math.Max(3, p95 + (int)Math.Round(margin));
+    }
+
+    /// <summary>
+    /// One star for any win (half the lowest score a win made before its end bonus), two above the
+    /// person-like profile's median run, three in its top decile; strictly ascending, in tens.
+    /// </summary>
+    public static int[] starsFor(List<float> personScores, float[] strongBaseScores, int[] strongShots, int supply)
+    {
+        var scores = new List<float>(personScores);
+        if (scores.Count < 6)
+        {
+            // Too few person-like wins to rank: the strong runs stand in, with their end bonus.
+            for (var i = 0; i < strongShots.Length; i++)
+            {
+                var left = Math.Max(0, supply - strongShots[i]);
+                if (strongShots[i] <= supply) scores.Add(strongBaseScores[i] + 25f * left * (left + 1));
+            }
+        }
+        scores.Sort();
+        var lowestWin = Math.Min(scores.Count > 0 ? scores[0] : 100, strongBaseScores.Length > 0 ? strongBaseScores.Min() : 100);
+        var one = Math.Max(10, Floor10(lowestWin * 0.5f));
+        var median = scores.Count > 0 ? scores[(scores.Count - 1) / 2] : one + 10;
+        var decile = scores.Count > 0 ? scores[(int)Math.Ceiling(0.9 * scores.Count) - 1] : median + 10;
+        var two = Math.Max(one + 10, Floor10(median));
+        var three = Math.Max(two + 10, Floor10(decile));
+        return [one, two, three];
+    }
+
+    /// <summary>The preset list cut before the first entry fired while the board no longer held its colour (the strong bot's first seed judges).</summary>
+    public static int[] checkedPreset(int number, in Zorbel_Stct_levelData level)
+    {
+        var preset = level.array;
+        for (var attempt = 0; attempt < 4 && preset.Length > 0; attempt++)
+        {
+            var trial = new Zorbel_Stct_levelData(level.data, BotRun.UnlimitedSupply, preset, level.rec, level.isBoss);
+            var run = new Play.Headless.HeadlessLevel(trial, 1);
+            var player = new BotPlayer(BotProfile.Strong);
+            while (!run.over && run.shotsFired < preset.Length + 2)
+            {
+                var decision = player.choose(run);
+                if (decision.swap) run.swap();
+                run.fire(decision.angle);
+            }
+            if (run.presetFiredWithoutColour < 0) break;
+            preset = preset[..run.presetFiredWithoutColour];
+        }
+        _ = number;
+        return preset;
+    }
+
+    // Every kind of ball or cover on a board other than plain colours: "12", "&51", "15&" …
+    private static HashSet<string> ElementKinds(string data)
+    {
+        var kinds = new HashSet<string>();
+        foreach (var cell in data.Split('|', ','))
+        {
+            if (cell.Length == 1) continue;
+            if (cell.StartsWith("15&", StringComparison.Ordinal)) kinds.Add("15&");
+            else if (cell.Contains('&')) kinds.Add(cell.Split('&')[1].Length == 2 ? "&" + cell.Split('&')[1] : "two-coloured");
+            else kinds.Add(cell);
+        }
+        return kinds;
+    }
+
+    private static int Floor10(float value) => (int)Math.Floor(value / 10) * 10;
+
+    private static (int, int) Range(string? text)
+    {
+        if (text is null) return (1, int.MaxValue);
+        var parts = text.Split('-');
+        return (int.Parse(parts[0]), int.Parse(parts.Length > 1 ? parts[1] : parts[0]));
+    }
+
+    // Levels not measured this time keep their earlier entries.
+    private static string calibrationJson(LevelMeasure[] measures, string earlier)
+    {
+        var entries = new SortedDictionary<int, object>();
+        foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(earlier) ?? new())
+        {
+            if (int.TryParse(key, out var level)) entries[level] = value;
+        }
+        foreach (var m in measures)
+        {
+            entries[m.level] = m.level <= TeachingLevels
+                ? new { num = m.supply, rec = m.rec, array = m.preset, attempt = m.attempt }
+                : new { num = m.supply, rec = m.rec, array = m.preset };
+        }
+        return JsonSerializer.Serialize(entries.ToDictionary(e => e.Key.ToString(), e => e.Value), new JsonSerializerOptions { WriteIndented = false })
+            .Replace("},\"", "},\n\"") + "\n";
+    }
+
+    public const string CsvHeader = "level,boss,supply,strong_p95,strong_mean,strong_win_rate,person_win_rate,rec1,rec2,rec3";
+
+    private static string measuresCsv(LevelMeasure[] measures, string[] earlier)
+    {
+        var rows = new SortedDictionary<int, string>();
+        if (earlier.Length > 0 && earlier[0] == CsvHeader)
+        {
+            foreach (var line in earlier.Skip(1))
+            {
+                if (int.TryParse(line.Split(',')[0], out var level)) rows[level] = line;
+            }
+        }
+        foreach (var m in measures)
+        {
+            rows[m.level] = System.FormattableString.Invariant(
+                $"{m.level},{(m.isBoss ? 1 : 0)},{m.supply},{percentile95(m.strongShots)},{m.strongShots.Average():F2},{m.strongShots.Count(s => s <= m.supply) / (double)m.strongShots.Length:F3},{m.personWins / (double)m.strongShots.Length:F3},{m.rec[0]},{m.rec[1]},{m.rec[2]}");
+        }
+        return CsvHeader + "\n" + string.Join("\n", rows.Values) + "\n";
+    }
+}
