@@ -23,6 +23,9 @@ public static class Zorbel_GlobalValue
     /// <summary>The level the editor opens on (kept across a test-play); null opens a blank one.</summary>
     public static EditorDraft? editorDraft;
 
+    /// <summary>The bot's proof of a player's level, set by the host that carries the bot; none otherwise.</summary>
+    public static ILevelProof levelProof = new NoLevelProof();
+
     /// <summary>Highest unlocked level.</summary>
     public static int newestLV = 1;
 
@@ -62,6 +65,7 @@ public static class Zorbel_GlobalValue
         goLV = 1;
         userLevelPlay = null;
         editorDraft = null;
+        levelProof = new NoLevelProof();
         newestLV = 1;
         ballScal = 1;
         scal = 1;

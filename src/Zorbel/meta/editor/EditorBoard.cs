@@ -7,7 +7,7 @@ namespace Zorbel.Meta;
 /// </summary>
 public sealed class EditorBoard
 {
-    public const int CellsPerRow = 11;
+    public const int CellsPerRow = Play.Zorbel_levelCheck.CellsPerRow;
     public const string Empty = "0";
 
     private readonly List<string[]> _rows = new();

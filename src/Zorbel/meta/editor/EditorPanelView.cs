@@ -73,7 +73,12 @@ public sealed class EditorPanelView : Component
     private void showStatus(Zorbel_levelEditor editor)
     {
         if (status is null) return;
-        takeBtn?.GameObject.SetActive(editor.lastProof is not null);
+        takeBtn?.GameObject.SetActive(editor.lastProof is not null && !editor.proving);
+        if (editor.proving)
+        {
+            status.Value = string.Format(CultureInfo.InvariantCulture, Zorbel_i18nMgr.getStringOr("editorProving", "The bot is playing {0} games…"), LevelProof.Seeds);
+            return;
+        }
         if (editor.lastProof is { } p)
         {
             status.Value = string.Format(CultureInfo.InvariantCulture, Zorbel_i18nMgr.getStringOr("editorProof", "Bot: won {0} of {1}, {2:0.#} shots · proposes {3} balls, stars {4} / {5} / {6}"),

@@ -17,7 +17,7 @@ public static class UserLevelCheck
     /// <summary>Reads and checks a file's text; null with the reason when it is refused.</summary>
     public static UserLevel? Read(string id, string text, out string reason)
     {
-        if (!checkFileSize(text, out reason)) return null;
+        if (!Zorbel_levelCheck.CheckFile(text, out reason)) return null;
         var parsed = Zorbel_levelFile.Parse(text, out var error);
         if (parsed is null)
         {
@@ -37,7 +37,7 @@ public static class UserLevelCheck
     /// <summary>Whether a record may be saved and played.</summary>
     public static bool CheckRecord(in Zorbel_Stct_levelData record, out string reason)
     {
-        if (!gameLevelCheck(record, out reason)) return false;
+        if (!Zorbel_levelCheck.CheckRecord(record, out reason)) return false;
         if (record.num <= 0)
         {
             reason = "the supply is " + record.num + " balls; a level needs at least 1";
@@ -87,57 +87,9 @@ public static class UserLevelCheck
         return false;
     }
 
-    // ----- the game's level check (shared with the level controller and the tools) -----
+    /// <summary>Largest file read, in characters (the game's level file cap).</summary>
+    public const int MaxFileLength = Zorbel_levelCheck.MaxFileLength;
 
-    /// <summary>Largest file read, in characters.</summary>
-    public const int MaxFileLength = 4 * 1024 * 1024;
-
-    /// <summary>Most rows a board may have.</summary>
-    public const int MaxRows = 400;
-
-    private static bool checkFileSize(string text, out string reason)
-    {
-        reason = "";
-        if (text.Length <= MaxFileLength) return true;
-        reason = "the file holds " + text.Length + " characters, more than the " + MaxFileLength + " a level file may have";
-        return false;
-    }
-
-    private static bool gameLevelCheck(in Zorbel_Stct_levelData record, out string reason)
-    {
-        reason = "";
-        if (record.rec.Length < 3)
-        {
-            reason = "\"rec\" holds " + record.rec.Length + " entries, three are needed";
-            return false;
-        }
-        var data = record.data;
-        if (string.IsNullOrEmpty(data))
-        {
-            reason = "the level has no board text";
-            return false;
-        }
-        var rows = data.Split('|');
-        if (rows.Length > MaxRows)
-        {
-            reason = "the board has " + rows.Length + " rows, more than " + MaxRows;
-            return false;
-        }
-        for (var r = 0; r < rows.Length; r++)
-        {
-            var cells = rows[r].Split(',');
-            if (cells.Length != EditorBoard.CellsPerRow)
-            {
-                reason = "row " + r + " holds " + cells.Length + " cells, every row needs " + EditorBoard.CellsPerRow;
-                return false;
-            }
-            for (var c = 0; c < cells.Length; c++)
-            {
-                if (cells[c] == EditorBoard.Empty || Zorbel_newElementData.isDecodable(cells[c])) continue;
-                reason = "cell (" + r + ", " + c + ") holds '" + cells[c] + "', which is not an element id";
-                return false;
-            }
-        }
-        return true;
-    }
+    /// <summary>Most rows a board may have (the game's cap).</summary>
+    public const int MaxRows = Zorbel_levelCheck.MaxRows;
 }

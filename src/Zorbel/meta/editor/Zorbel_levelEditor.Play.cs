@@ -19,19 +19,49 @@ public partial class Zorbel_levelEditor
         return true;
     }
 
-    /// <summary>The bot plays the draft on <see cref="LevelProof.Seeds"/> seeds and proposes a supply and thresholds.</summary>
-    public LevelProofReport? prove()
+    /// <summary>Whether the bot is playing the draft now.</summary>
+    public bool proving { get; private set; }
+
+    /// <summary>
+    /// The bot plays the draft on <see cref="LevelProof.Seeds"/> seeds off the main thread (a tall
+    /// level takes a few seconds) and reports back here; a change made meanwhile drops its answer.
+    /// </summary>
+    public bool prove()
     {
         var r = withBoard(record);
+        if (proving) return false;
         if (!UserLevelCheck.CheckRecord(r, out var problem))
         {
             tell(Zorbel_i18nMgr.getStringOr("editorCannotPlay", "Cannot play:") + " " + problem);
-            return null;
+            return false;
         }
-        lastProof = proof.Prove(r, LevelProof.Seeds);
-        if (lastProof is null) tell(Zorbel_i18nMgr.getStringOr("editorNoBot", "The bot is not part of this build."));
+        var bot = proof;
+        var dispatcher = Engine.Core.Runtime.Current?.Dispatcher;
+        proving = true;
         panel?.show(this);
-        return lastProof;
+        Task.Run(() =>
+        {
+            LevelProofReport? report;
+            try { report = bot.Prove(r, LevelProof.Seeds); }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+            {
+                Engine.Core.Log.Error("the bot could not play the level: " + e.Message);
+                report = null;
+            }
+            if (dispatcher is null) proved(r, report);
+            else dispatcher.Post(() => proved(r, report));
+        });
+        return true;
+    }
+
+    private void proved(Zorbel_Stct_levelData proven, LevelProofReport? report)
+    {
+        if (IsDestroyed) return;
+        proving = false;
+        if (report is null) tell(Zorbel_i18nMgr.getStringOr("editorNoBot", "The bot is not part of this build."));
+        // The draft changed while the bot played: its answer is about another level.
+        else if (sameRecord(proven, withBoard(record))) lastProof = report;
+        panel?.show(this);
     }
 
     /// <summary>Takes the supply and thresholds the bot proposed.</summary>

@@ -29,8 +29,8 @@ public partial class Zorbel_levelEditor : Component, IBackKeyTarget
     /// <summary>The store levels are saved in; tests point it elsewhere.</summary>
     public UserLevelStore store = UserLevelStore.InDataFolder();
 
-    /// <summary>The bot's proof; none until the bot is part of the game.</summary>
-    public ILevelProof proof = new NoLevelProof();
+    /// <summary>The bot's proof, as the host set it up.</summary>
+    public ILevelProof proof = Zorbel_GlobalValue.levelProof;
 
     /// <summary>The bot's last proof of the draft as it is now; null after any change.</summary>
     public LevelProofReport? lastProof;
