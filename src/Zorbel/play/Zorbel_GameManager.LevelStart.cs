@@ -68,6 +68,7 @@ public partial class Zorbel_GameManager
         clearShootBall();
         Zorbel_Func.ClearChildren(ballPa);
         hudGameInit(curLevelData.rec[..3], curLevelData.num, curLV);
+        if (userLevel is not null) showUserLevelBadge();
         isDoGameEnd = false;
         Zorbel_gridOperateManager.instance?.clearData();
         aimGameInit();

@@ -18,6 +18,12 @@ public partial class Zorbel_GameManager
     /// <summary>The user level in play, or null in the campaign.</summary>
     public static Zorbel_userLevelPlay? userLevel => Zorbel_GlobalValue.userLevelPlay;
 
+    /// <summary>A player's level has no campaign number: its badge shows a star instead.</summary>
+    private static void showUserLevelBadge()
+    {
+        if (Zorbel_gameUIManager.instance?.lab_level is { } badge) badge.Value = "★";
+    }
+
     private void userLevelDecided(Zorbel_userLevelPlay play, Zorbel_levelResult result, bool isSuccess)
     {
         var hooks = Zorbel_EndOfLevelPlaceholders.current;

@@ -18,8 +18,8 @@ public sealed class EditorKeys : Component
         var input = Runtime.Current?.Input;
         var e = editor;
         if (input is null || e is null || TamselSDK_UIManager.GetInstance().TopPanel() is not null) return;
-        var ctrl = input.IsKeyDown(Key.LeftControl) || input.IsKeyDown(Key.RightControl);
-        var shift = input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift);
+        var ctrl = held(input, Key.LeftControl) || held(input, Key.RightControl);
+        var shift = held(input, Key.LeftShift) || held(input, Key.RightShift);
         if (ctrl)
         {
             if (input.WasKeyPressed(Key.Z)) { if (shift) e.redo(); else e.undo(); }
@@ -35,6 +35,9 @@ public sealed class EditorKeys : Component
         if (input.WasKeyPressed(Key.B)) e.prove();
         scrollKeys(input, e);
     }
+
+    /// <summary>Held now, or pressed this frame: a quick Ctrl+S can press and release Ctrl inside one frame.</summary>
+    private static bool held(InputQueue input, Key key) => input.IsKeyDown(key) || input.WasKeyPressed(key);
 
     private static void scrollKeys(InputQueue input, Zorbel_levelEditor e)
     {

@@ -12,13 +12,13 @@ internal static class EditorKit
     /// <summary>Scale of the editor's buttons against the panels' full-size ones.</summary>
     public const float ButtonScale = 0.52f;
 
-    public static Button Button(GameObject parent, string name, string label, float x, float y, float width, bool primary = true, Action? onClick = null)
+    public static Button Button(GameObject parent, string name, string label, float x, float y, float width, bool primary = true, Action? onClick = null, float scale = ButtonScale)
     {
-        var full = width / ButtonScale;
+        var full = width / scale;
         var button = primary
             ? PanelKit.PrimaryButton(parent, name, label, new Vector2(x, y), full)
             : PanelKit.SecondaryButton(parent, name, label, new Vector2(x, y), full);
-        button.GameObject.LocalScale = new Vector3(ButtonScale, ButtonScale, 1);
+        button.GameObject.LocalScale = new Vector3(scale, scale, 1);
         if (button.GameObject.Find("label")?.GetComponent<Text>() is { } text)
         {
             text.BestFit = true;

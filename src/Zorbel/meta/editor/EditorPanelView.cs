@@ -73,7 +73,8 @@ public sealed class EditorPanelView : Component
     private void showStatus(Zorbel_levelEditor editor)
     {
         if (status is null) return;
-        takeBtn?.GameObject.SetActive(editor.lastProof is not null && !editor.proving);
+        var taken = editor.lastProof is { } offer && offer.ProposedSupply == editor.record.num && offer.ProposedThresholds.AsSpan().SequenceEqual(editor.record.rec);
+        takeBtn?.GameObject.SetActive(editor.lastProof is not null && !editor.proving && !taken);
         if (editor.proving)
         {
             status.Value = string.Format(CultureInfo.InvariantCulture, Zorbel_i18nMgr.getStringOr("editorProving", "The bot is playing {0} games…"), LevelProof.Seeds);

@@ -31,8 +31,6 @@ public static class ZorbelEditorScene
         var bottom = -h / 2f;
         var root = Stretch("editor", canvas);
         root.SetActive(false);
-        // The covers' art comes from the board's effect pools, as on the game's board.
-        Zorbel_boardEffects.Create(Node("effects", root, 0, 0), root);
         var editor = root.AddComponent<Zorbel_levelEditor>();
         root.AddComponent<EditorKeys>().editor = editor;
         var panel = root.AddComponent<EditorPanelView>();
@@ -48,7 +46,7 @@ public static class ZorbelEditorScene
         var gridTop = h / 2f - 104f;
         var gridBottom = bottom + 626f;
         editor.grid = BuildGrid(root, gridTop, gridBottom);
-        panel.status = EditorKit.Label(root, "status", "", -70, bottom + 600f, 22, 560, TextAlign.Left);
+        panel.status = EditorKit.Label(root, "status", "", -70, bottom + 600f, 20, 570, TextAlign.Left);
         panel.status.Color = EditorKit.Soft;
         panel.takeBtn = EditorKit.Button(root, "take", Zorbel_i18nMgr.getStringOr("editorTake", "Take"), 300, bottom + 600f, 100, onClick: editor.takeProposal);
 
@@ -69,8 +67,11 @@ public static class ZorbelEditorScene
         view.AddComponent<RectMask>();
         var content = new GameObject("content", view);
         content.AddRect(720, height);
+        // The covers' art comes from the board's effect pools and lies in the board's space, as in the game.
+        var balls = new GameObject("balls", content);
+        Zorbel_boardEffects.Create(content, root);
         var grid = view.AddComponent<EditorGridView>();
-        grid.content = content;
+        grid.content = balls;
         var templates = new GameObject("templates", root);
         templates.SetActive(false);
         var template = Zorbel_ballItem.CreatePlainTemplate();
@@ -113,6 +114,13 @@ public static class ZorbelEditorScene
             var view = GameObject.Instantiate(template, slot).GetComponent<Zorbel_ballItem>();
             view!.GameObject.SetActive(true);
             view.init2(0, id, Vector3.Zero, PaletteBall, PaletteBall, Zorbel_newElementData.getCurTypeByID(id), false, 0);
+            // The cover's art lives in the board's layer; a palette ball keeps its own.
+            if (view.converImgObj is { } cover)
+            {
+                cover.SetParent(view.GameObject, false);
+                cover.LocalPosition = new Vector3(view.convertObjDisX, view.convertObjDisY, 0);
+                cover.LocalScale = new Vector3(PaletteBall / Zorbel_ballItem.ArtSize, PaletteBall / Zorbel_ballItem.ArtSize, 1);
+            }
         }
         selection.GameObject.SetAsLastSibling();
     }

@@ -89,6 +89,9 @@ public class Zorbel_userLevelsPanel : TamselSDK_BasePanel, IBackKeyTarget
     {
         var node = new GameObject("level " + entry.Id, list!);
         node.AddRect(520, 80).AnchoredPosition = new Vector2(0, y);
+        var band = node.AddComponent<Image>();
+        band.Color = new Color(0.29f, 0.17f, 0.37f, 0.07f);
+        band.RaycastTarget = false;
         if (entry.Level is not { } level)
         {
             var bad = PanelKit.Label(node, "problem", "#" + entry.Id + ": " + entry.Problem, new Vector2(500, 76), Vector2.Zero, 20, PanelPalette.CoralOutline);
@@ -97,7 +100,9 @@ public class Zorbel_userLevelsPanel : TamselSDK_BasePanel, IBackKeyTarget
         }
         var name = PanelKit.Label(node, "name", level.Name, new Vector2(260, 40), new Vector2(-120, 14), 28, PanelPalette.Plum);
         name.HorizontalAlignment = TextAlign.Left;
-        var best = PanelKit.Label(node, "best", level.Best > 0 ? "★ " + level.Best.ToString(CultureInfo.InvariantCulture) : "—", new Vector2(260, 30), new Vector2(-120, -20), 22, PanelPalette.Plum);
+        var facts = string.Format(CultureInfo.InvariantCulture, Zorbel_i18nMgr.getStringOr("userLevelsFacts", "{0} balls · {1} rows"), level.Record.num, level.Record.data!.Split('|').Length);
+        var bestText = level.Best > 0 ? "★ " + level.Best.ToString(CultureInfo.InvariantCulture) + "   " : "";
+        var best = PanelKit.Label(node, "best", bestText + facts, new Vector2(260, 30), new Vector2(-120, -20), 22, PanelPalette.Plum);
         best.HorizontalAlignment = TextAlign.Left;
         best.Bold = false;
         EditorKit.Button(node, "play", Zorbel_i18nMgr.getStringOr("editorTest", "Play"), 100, 0, 100, onClick: () => play(level));
@@ -114,9 +119,9 @@ public class Zorbel_userLevelsPanel : TamselSDK_BasePanel, IBackKeyTarget
         var list = new GameObject("list", window);
         list.AddRect(560, 560).AnchoredPosition = new Vector2(0, 30);
         panel.list = list;
-        EditorKit.Button(window, "prev", "‹", -230, -330, 70, primary: false, onClick: () => panel.turn(-1));
+        EditorKit.Button(window, "prev", "◀", -230, -330, 70, primary: false, onClick: () => panel.turn(-1), scale: 0.7f);
         panel.pageLabel = PanelKit.Label(window, "page", "", new Vector2(120, 40), new Vector2(-130, -330), 26, PanelPalette.Plum);
-        EditorKit.Button(window, "next", "›", -30, -330, 70, primary: false, onClick: () => panel.turn(1));
-        EditorKit.Button(window, "new", Zorbel_i18nMgr.getStringOr("userLevelsNew", "New"), 180, -330, 160, onClick: () => panel.edit(null));
+        EditorKit.Button(window, "next", "▶", -30, -330, 70, primary: false, onClick: () => panel.turn(1), scale: 0.7f);
+        EditorKit.Button(window, "new", Zorbel_i18nMgr.getStringOr("userLevelsNew", "New"), 180, -330, 160, onClick: () => panel.edit(null), scale: 0.7f);
     }
 }

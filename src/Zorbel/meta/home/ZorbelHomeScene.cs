@@ -49,8 +49,11 @@ public static class ZorbelHomeScene
         var label = home.btnStart.GameObject.Find("label")!.GetComponent<Text>()!;
         label.FontSize = 48f;
         home.lab_lv = label;
-        home.btnMyLevels = EditorKit.Button(root, "btnMyLevels", Zorbel_i18nMgr.getStringOr("userLevelsTitle", "My levels"), -268, -h / 2f + 130, 140, primary: false);
-        home.btnEditor = EditorKit.Button(root, "btnEditor", Zorbel_i18nMgr.getStringOr("editorTitle", "Editor"), 268, -h / 2f + 130, 140, primary: false);
+        // Beside the start button: the player's own levels and the editor.
+        home.btnMyLevels = EditorKit.Button(root, "btnMyLevels", "", -277, -h / 2f + 130, 130, primary: false, scale: 0.7f);
+        Localize(home.btnMyLevels.GameObject.Find("label")!.GetComponent<Text>()!, "userLevelsTitle");
+        home.btnEditor = EditorKit.Button(root, "btnEditor", "", 277, -h / 2f + 130, 130, primary: false, scale: 0.7f);
+        Localize(home.btnEditor.GameObject.Find("label")!.GetComponent<Text>()!, "editorTitle");
         home.age = Node("age", root, -Zorbel_GlobalValue.canvasWid / 2f + 70, -h / 2f + 60, 100, 60);
         root.SetActive(true);
     }
