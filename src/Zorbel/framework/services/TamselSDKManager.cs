@@ -35,6 +35,7 @@ public partial class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKMan
     /// </summary>
     public void showRewardVideo(Action? success, Action? fail, string type = "", FreeRewardKind? kind = null)
     {
+        if (sdk.showRewardVideo(success, fail)) return; // a native host plays it
         var name = type.Length > 0 ? type : "(default)";
         if ((kind ?? FreeRewardBudget.KindOf(type)) is { } k && !freeRewards.trySpend(k))
         {
