@@ -94,7 +94,7 @@ public partial class Zorbel_GameManager
     {
         var hooks = Zorbel_EndOfLevelPlaceholders.current;
         var lv = curLV;
-        hooks.DotGameFinish("level", lv, 1);
+        if (userLevel is null) hooks.DotGameFinish("level", lv, 1);
         shootResidualBall(lv, true);
         if (userLevel is { } play)
         {

@@ -53,7 +53,8 @@ public partial class Zorbel_GameManager
             return;
         }
         cancelBuild();
-        dotGameStart(curLV);
+        // A player's own level is no campaign level: the level events would count it as one.
+        if (userLevel is null) dotGameStart(curLV);
         setStarBoxButton(false);
         hudClearGameParticle();
         hudHideBottomUI(0);

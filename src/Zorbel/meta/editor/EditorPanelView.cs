@@ -28,7 +28,7 @@ public sealed class EditorPanelView : Component
         if (title is not null)
         {
             var best = level.Best > 0 ? "   ★ " + level.Best.ToString(CultureInfo.InvariantCulture) : "";
-            title.Value = (level.Name.Length > 0 ? level.Name : "—") + best;
+            title.Value = (level.Name.Length > 0 ? level.Name : Zorbel_i18nMgr.getStringOr("editorUnsaved", "New level")) + best;
         }
         if (supply is not null) supply.Value = r.num.ToString(CultureInfo.InvariantCulture);
         if (rows is not null) rows.Value = editor.board.RowCount.ToString(CultureInfo.InvariantCulture);

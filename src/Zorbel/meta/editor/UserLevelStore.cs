@@ -15,8 +15,11 @@ public sealed class UserLevelStore(string root)
     public string LevelsFolder { get; } = Path.Combine(root, "levels");
     public string ExchangeFolder { get; } = Path.Combine(root, "exchange");
 
+    /// <summary>A level saved without a name is called this and its number.</summary>
+    public string UnnamedPrefix { get; init; } = "Level";
+
     /// <summary>The store in the player's data folder.</summary>
-    public static UserLevelStore InDataFolder() => new(DataFolder.Resolve());
+    public static UserLevelStore InDataFolder() => new(DataFolder.Resolve()) { UnnamedPrefix = Zorbel_i18nMgr.getStringOr("editorNewName", "My level") };
 
     /// <summary>One entry of the list: a level, or the reason its file was refused.</summary>
     public readonly record struct Entry(string Id, UserLevel? Level, string Problem);
@@ -56,7 +59,10 @@ public sealed class UserLevelStore(string root)
     public UserLevel? Save(UserLevel level, out string problem)
     {
         if (!UserLevelCheck.CheckRecord(level.Record, out problem)) return null;
-        var stored = level with { Id = isStoreId(level.Id) ? level.Id : nextId(), Name = UserLevelCheck.CleanName(level.Name) };
+        var id = isStoreId(level.Id) ? level.Id : nextId();
+        var name = UserLevelCheck.CleanName(level.Name);
+        if (name.Length == 0) name = UnnamedPrefix + " " + id;
+        var stored = level with { Id = id, Name = name };
         return writeText(Path.Combine(LevelsFolder, stored.Id + UserLevelFile.Extension), UserLevelFile.Write(stored), out problem) ? stored : null;
     }
 

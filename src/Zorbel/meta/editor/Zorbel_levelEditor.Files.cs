@@ -9,7 +9,6 @@ public partial class Zorbel_levelEditor
     public bool save()
     {
         var level = draft.Level with { Record = withBoard(record) };
-        if (level.Name.Length == 0) level = level with { Name = Zorbel_i18nMgr.getStringOr("editorNewName", "My level") };
         var stored = store.Save(level, out var problem);
         if (stored is null)
         {
@@ -63,5 +62,5 @@ public partial class Zorbel_levelEditor
     }
 
     /// <summary>Starts a new blank level.</summary>
-    public void newLevel() => open(UserLevel.Blank(Zorbel_i18nMgr.getStringOr("editorNewName", "My level")));
+    public void newLevel() => open(UserLevel.Blank(""));
 }

@@ -39,7 +39,7 @@ public partial class Zorbel_levelEditor : Component, IBackKeyTarget
     {
         instance = this;
         Zorbel_GlobalValue.userLevelPlay = null;
-        draft = Zorbel_GlobalValue.editorDraft ?? new EditorDraft(UserLevel.Blank(Zorbel_i18nMgr.getStringOr("editorNewName", "My level")));
+        draft = Zorbel_GlobalValue.editorDraft ?? new EditorDraft(UserLevel.Blank(""));
         Zorbel_GlobalValue.editorDraft = draft;
         board = EditorBoard.FromData(draft.Level.Record.data ?? "");
     }
@@ -97,22 +97,23 @@ public partial class Zorbel_levelEditor : Component, IBackKeyTarget
         }
         var id = tool.Apply(board.Cell(row, column));
         if (id == board.Cell(row, column)) return;
-        change(r =>
-        {
-            var b = EditorBoard.FromData(r.data!);
-            b.Set(row, column, id);
-            return new Zorbel_Stct_levelData(b.ToData(), r.num, r.array, r.rec, r.isBoss);
-        });
+        changeBoard(b => b.Set(row, column, id));
     }
+
+    /// <summary>A change of the board alone, as one undo step.</summary>
+    private void changeBoard(Action<EditorBoard> edit) => change(r =>
+    {
+        var b = EditorBoard.FromData(r.data!);
+        edit(b);
+        return new Zorbel_Stct_levelData(b.ToData(), r.num, r.array, r.rec, r.isBoss);
+    });
 
     /// <summary>Uses the tool on every cell of a row.</summary>
     public void fillRow(int row)
     {
-        change(r =>
+        changeBoard(b =>
         {
-            var b = EditorBoard.FromData(r.data!);
             for (var c = 0; c < EditorBoard.CellsShown(row); c++) b.Set(row, c, tool.Apply(b.Cell(row, c)));
-            return new Zorbel_Stct_levelData(b.ToData(), r.num, r.array, r.rec, r.isBoss);
         });
     }
 
@@ -143,12 +144,7 @@ public partial class Zorbel_levelEditor : Component, IBackKeyTarget
     public void setRows(int rows)
     {
         rows = Math.Clamp(rows, 1, UserLevelCheck.MaxRows);
-        change(r =>
-        {
-            var b = EditorBoard.FromData(r.data!);
-            b.Resize(rows);
-            return new Zorbel_Stct_levelData(b.ToData(), r.num, r.array, r.rec, r.isBoss);
-        });
+        changeBoard(b => b.Resize(rows));
     }
 
     public void setSupply(int num) => change(r => new Zorbel_Stct_levelData(r.data, Math.Clamp(num, 1, 999), r.array, r.rec, r.isBoss));

@@ -97,6 +97,12 @@ public class EditorSceneTests
         editor.open(new UserLevel("", "Easy", new Zorbel_Stct_levelData(EasyBoard, 4, [1, 1], [300, 600, 1000], false), 0));
         Assert.True(editor.save());
         var id = editor.draft.Level.Id;
+        var levelEvents = new List<string>();
+        Action<Zorbel.Engine.Core.LogLevel, string> sink = (_, text) =>
+        {
+            if (text.StartsWith("level ", StringComparison.Ordinal)) levelEvents.Add(text);
+        };
+        Zorbel.Engine.Core.Log.AddSink(sink);
         Assert.True(editor.testPlay());
 
         Assert.True(host.StepUntil(() => Zorbel_GameManager.instance is { isGameStart: true } && Zorbel_touchManager.instance is { canOperate: true }, 900), "the level never became playable");
@@ -120,5 +126,8 @@ public class EditorSceneTests
         Assert.Equal(0, storage.GetInt(Zorbel_overWin.BoxProgressKey));
         Assert.Equal(coins, TamselSDK_CoinData.coin);
         Assert.Null(Zorbel_GlobalValue.userLevelPlay);
+        // No level event counts the player's level as a campaign level.
+        Zorbel.Engine.Core.Log.RemoveSink(sink);
+        Assert.Empty(levelEvents);
     }
 }
