@@ -122,4 +122,32 @@ public sealed class NativeBridgeTests
         android.CustomEventDot("x");
         Assert.Equal(1, logs.Count("自定义打点事件失败"));
     }
+
+    [Fact]
+    public void Two_taps_within_two_seconds_start_one_video_and_an_unanswered_one_frees_the_screen()
+    {
+        using var game = GameBoot.Start();
+        using var logs = new ServiceBoot.LogLines();
+        var (bridge, host) = WithHost();
+        var manager = TamselSDKManager.GetInstance();
+        manager.sdk = new TamselSDKForAndroid();
+        int success = 0;
+        manager.showRewardVideo(() => success++, null, "Revive");
+        manager.showRewardVideo(() => success++, null, "Revive");
+        Assert.Single(host.Calls, c => c.Contains("callPay"));
+        Assert.Equal(1, logs.Count("连续点击次数过多 请求支付失败"));
+
+        bridge.ReceiverResult("""{"code":2200,"flag":1}""");
+        Assert.Equal(1, success);
+        Assert.True(manager.canClickADAndPay); // the answer lifts the lock at once
+
+        manager.showRewardVideo(() => success++, null, "Revive"); // never answered
+        Assert.False(manager.canClickADAndPay);
+        game.StepSeconds(2.1);
+        Assert.True(manager.canClickADAndPay);
+        Assert.NotEqual(-1, manager.loadingTimerInd);
+        game.StepSeconds(3.1);
+        Assert.Equal(-1, manager.loadingTimerInd); // the overlay gave up after 5 seconds
+        Assert.Equal(1, success);
+    }
 }

@@ -111,12 +111,17 @@ public static class ZorbelStartup
     private static void RegisterContent(Runtime runtime)
     {
         PanelTemplates.Register(runtime.Resources);
+        GuideTemplates.Register(runtime.Resources);
         ComplianceTemplates.Register(runtime);
         TamselSDK_ComplianceTexts.isChinese = static () => Zorbel.Board.Zorbel_Func.GetCurLangue() == 0;
     }
 
-    /// <summary>The game's static tables: the element catalogue.</summary>
-    private static void LoadGameTables() => Zorbel.Board.Zorbel_newElementData.Init();
+    /// <summary>The game's static tables: the element catalogue, then the tutorials (which look elements up in the level files).</summary>
+    private static void LoadGameTables()
+    {
+        Zorbel.Board.Zorbel_newElementData.Init();
+        Zorbel_elementGuideData.OnInit();
+    }
 
     /// <summary>The booster table, and the rig of the booster buttons' free state.</summary>
     private static void LoadBoosters()
@@ -155,15 +160,24 @@ public static class ZorbelStartup
         Zorbel_GlobalValue.goLV = Zorbel.Play.Zorbel_GameManager.storedTempLV();
     }
 
+    /// <summary>Every scene of the game by name, with the call that registers its builder.</summary>
+    private static readonly (string Name, Action<SceneManager> Register)[] Scenes =
+    [
+        (ZorbelLoadingScene.Name, ZorbelLoadingScene.Register),
+        (ZorbelHomeScene.Name, ZorbelHomeScene.Register),
+        (ZorbelEditorScene.Name, ZorbelEditorScene.Register),
+        (Zorbel.Play.Scene.ZorbelGameScene.Name, Zorbel.Play.Scene.ZorbelGameScene.Register),
+        (ShowcaseScene.Name, ShowcaseScene.Register),
+        (GalleryScene.Name, GalleryScene.Register),
+        (SoundCheckScene.Name, SoundCheckScene.Register),
+    ];
+
+    /// <summary>The names of the scenes the game registers, known before anything boots (the command line checks against them).</summary>
+    public static IEnumerable<string> SceneNames => Scenes.Select(s => s.Name);
+
     /// <summary>Every scene of the game, registered by name and built in code.</summary>
     private static void RegisterScenes(SceneManager scenes)
     {
-        ShowcaseScene.Register(scenes);
-        SoundCheckScene.Register(scenes);
-        GalleryScene.Register(scenes);
-        Zorbel.Play.Scene.ZorbelGameScene.Register(scenes);
-        ZorbelLoadingScene.Register(scenes);
-        ZorbelHomeScene.Register(scenes);
-        ZorbelEditorScene.Register(scenes);
+        foreach (var (_, register) in Scenes) register(scenes);
     }
 }
