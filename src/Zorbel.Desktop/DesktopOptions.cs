@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Zorbel.Desktop;
 
-/// <summary>The command line: --scene NAME, --level N, --frames N, --screenshot PATH, --size WxH, --seed N.</summary>
+/// <summary>The command line: --scene NAME, --level N, --frames N, --screenshot PATH, --size WxH, --seed N, --replay FILE.</summary>
 public sealed record DesktopOptions
 {
     public string? Scene { get; init; }
@@ -13,8 +13,10 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     /// <summary>Open the game on this level instead of the stored one (for trying levels out; nothing is stored).</summary>
     public int? Level { get; init; }
+    /// <summary>Watch a recorded level run: its level opens and its shots play themselves (nothing is stored).</summary>
+    public Zorbel.Play.Headless.ReplayFile? Replay { get; init; }
 
-    public const string Usage = "usage: Zorbel.Desktop [--scene NAME] [--level N] [--frames N] [--screenshot PATH.png] [--size WxH] [--seed N]";
+    public const string Usage = "usage: Zorbel.Desktop [--scene NAME] [--level N] [--frames N] [--screenshot PATH.png] [--size WxH] [--seed N] [--replay FILE]";
 
     /// <summary>Parses the arguments; a malformed one throws <see cref="ArgumentException"/> naming it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -36,10 +38,20 @@ public sealed record DesktopOptions
                 "--size" => options with { Size = ParseSize(Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value()) },
                 "--level" => options with { Level = PositiveInt(name, Value()) },
+                "--replay" => options with { Replay = ReadReplay(Value()) },
                 _ => throw new ArgumentException($"unknown option '{name}'"),
             };
         }
         return options;
+    }
+
+    private static Zorbel.Play.Headless.ReplayFile ReadReplay(string path)
+    {
+        try { return Zorbel.Play.Headless.ReplayFile.Parse(File.ReadAllText(path)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            throw new ArgumentException($"--replay {path}: {e.Message}");
+        }
     }
 
     private static string NonEmpty(string name, string value) =>
