@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Zorbel.Desktop;
 
-/// <summary>The command line: --scene NAME, --level N, --frames N, --screenshot PATH, --size WxH, --seed N, --replay FILE.</summary>
+/// <summary>The command line: --scene NAME, --level N, --frames N, --screenshot PATH, --size WxH, --seed N, --fixed-clock, --replay FILE.</summary>
 public sealed record DesktopOptions
 {
     public string? Scene { get; init; }
@@ -13,10 +13,13 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     /// <summary>Open the game on this level instead of the stored one (for trying levels out; nothing is stored).</summary>
     public int? Level { get; init; }
+    /// <summary>Every frame advances the game by exactly one frame period, whatever the wall clock did: with a seed, a run and its screenshots repeat to the pixel.</summary>
+    public bool FixedClock { get; init; }
+
     /// <summary>Watch a recorded level run: its level opens and its shots play themselves (nothing is stored).</summary>
     public Zorbel.Play.Headless.ReplayFile? Replay { get; init; }
 
-    public const string Usage = "usage: Zorbel.Desktop [--scene NAME] [--level N] [--frames N] [--screenshot PATH.png] [--size WxH] [--seed N] [--replay FILE]";
+    public const string Usage = "usage: Zorbel.Desktop [--scene NAME] [--level N] [--frames N] [--screenshot PATH.png] [--size WxH] [--seed N] [--fixed-clock] [--replay FILE]";
 
     /// <summary>Parses the arguments; a malformed one throws <see cref="ArgumentException"/> naming it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -25,6 +28,11 @@ public sealed record DesktopOptions
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name == "--fixed-clock")
+            {
+                options = options with { FixedClock = true };
+                continue;
+            }
             string Value()
             {
                 if (i + 1 >= args.Count) throw new ArgumentException($"{name} needs a value");

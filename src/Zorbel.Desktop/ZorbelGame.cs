@@ -28,13 +28,20 @@ public sealed class ZorbelGame : Game
     private static readonly Color Bars = new(10, 6, 24);
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopOptions _options;
-    private readonly MouseFeeder _mouse = new();
-    private readonly KeyboardFeeder _keyboard = new();
+    private readonly DesktopInput _input = new();
+    private readonly FocusReport _focus = new();
+    private readonly StartupReport? _startupReport = StartupReport.FromEnvironment();
+    private WindowMemory? _memory;
+    private bool _enterFullScreen;
+    private const int FullScreenDelayFrames = 10;
     private Runtime? _runtime;
+    private ManualClock? _fixedClock;
     private RenderListRenderer? _renderer;
     private DesktopFonts? _fonts;
     private MonoGameAudioBackend? _audio;
     private readonly GamepadVibration _vibration = new();
+    private readonly FramePacer _pacer = new();
+    private FrameGate? _gate;
     private Letterbox _box;
     private int _frames;
     private int _appliedFrameRate;
@@ -54,7 +61,9 @@ public sealed class ZorbelGame : Game
         };
         Content.RootDirectory = AppContext.BaseDirectory;
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        // The loop paces itself by sleeping (FramePacer); the library's fixed step would spin.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
         Window.Title = Title;
     }
@@ -73,6 +82,7 @@ public sealed class ZorbelGame : Game
         _graphics.PreferredBackBufferWidth = _windowed.Width;
         _graphics.PreferredBackBufferHeight = _windowed.Height;
         _graphics.ApplyChanges();
+        _input.Attach(Window);
         base.Initialize();
     }
 
@@ -81,10 +91,12 @@ public sealed class ZorbelGame : Game
         _fonts = LoadFonts();
         if (_fonts is not null) Fonts.Backend = _fonts;
         _renderer = new RenderListRenderer(GraphicsDevice, _fonts);
+        _gate = new FrameGate();
         _audio = new MonoGameAudioBackend();
 
         _box = Letterbox.Fit(WindowSize().Width, WindowSize().Height);
-        _runtime = new Runtime(new StopwatchClock(), new RuntimeServices
+        _fixedClock = _options.FixedClock ? new ManualClock() : null;
+        _runtime = new Runtime(_fixedClock ?? (IFrameClock)new StopwatchClock(), new RuntimeServices
         {
             Random = _options.Seed is { } seed ? new SeededRandom(seed) : null,
             ScreenWidth = _box.Width,
@@ -93,10 +105,27 @@ public sealed class ZorbelGame : Game
         _runtime.Audio = _audio;
         _runtime.Vibration = _vibration;
         ZorbelStartup.Run(_runtime);
+        ApplyRememberedWindow();
         if ((_options.Replay?.level ?? _options.Level) is { } level) OpenOnLevel(level);
         if (_options.Replay is { } replay) WatchReplay(replay);
         _runtime.Scenes.LoadScene(_options.Scene ?? DefaultScene);
         ApplyFrameRate();
+    }
+
+    /// <summary>The window comes back as the player left it; later the full-screen setting (and F11) drive it.</summary>
+    private void ApplyRememberedWindow()
+    {
+        _memory = new WindowMemory(oneOffSize: _options.Size is not null);
+        if (_memory.StartSize is { } size)
+        {
+            _windowed = size;
+            _graphics.PreferredBackBufferWidth = size.Width;
+            _graphics.PreferredBackBufferHeight = size.Height;
+            _graphics.ApplyChanges();
+        }
+        // A full-screen request made before the window is on screen is ignored by the display, so it waits a few frames.
+        _enterFullScreen = _memory.StartFullScreen;
+        Zorbel.Framework.TamselSDK_EventCenter.GetInstance().AddEventListener(PlayerSettings.FullScreenChange, () => SetFullScreen(PlayerSettings.fullScreen));
     }
 
     // The loading scene picks the stored level; the first game scene opens on the asked one instead.
@@ -145,9 +174,16 @@ public sealed class ZorbelGame : Game
     protected override void Update(GameTime gameTime)
     {
         var runtime = _runtime!;
+        if (_enterFullScreen && _frames >= FullScreenDelayFrames)
+        {
+            _enterFullScreen = false;
+            SetFullScreen(true);
+        }
         FollowWindowSize();
+        _focus.Tell(runtime, IsActive);
         FeedInput(runtime);
         ApplyFrameRate();
+        _fixedClock?.Advance(1.0 / _appliedFrameRate);
         runtime.RunFrame();
         _audio?.Tick();
         _vibration.Tick();
@@ -167,26 +203,26 @@ public sealed class ZorbelGame : Game
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
+            _memory?.WindowedSizeIs(bounds.Width, bounds.Height);
         }
         var (w, h) = WindowSize();
         var box = Letterbox.Fit(w, h);
         if (box == _box) return;
-        if (box.Width != _box.Width || box.Height != _box.Height) _mouse.Cancel(_runtime!.Input);
+        if (box.Width != _box.Width || box.Height != _box.Height) _input.CancelPointer(_runtime!.Input);
         _box = box;
         _runtime!.Screen.Resize(box.Width, box.Height);
     }
 
     private void FeedInput(Runtime runtime)
     {
-        var mouse = Mouse.GetState(Window);
-        _mouse.Feed(new System.Numerics.Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, _box, runtime.Input);
-        _keyboard.Feed(Keyboard.GetState(), runtime.Input, out var fullScreen, out var screenshot);
-        if (fullScreen) ToggleFullScreen();
+        _input.Feed(Mouse.GetState(Window), Keyboard.GetState(), _box, runtime.Input, out var fullScreen, out var screenshot);
+        if (fullScreen) WindowMemory.ToggleFullScreen();
         if (screenshot) _screenshotRequest = Path.Combine(Environment.CurrentDirectory, $"zorbel-{DateTime.Now:yyyyMMdd-HHmmss}.png");
     }
 
-    private void ToggleFullScreen()
+    private void SetFullScreen(bool fullScreen)
     {
+        if (fullScreen == _graphics.IsFullScreen) return;
         if (_graphics.IsFullScreen)
         {
             _graphics.IsFullScreen = false;
@@ -212,7 +248,25 @@ public sealed class ZorbelGame : Game
         rate = Math.Clamp(rate, 10, 240);
         if (rate == _appliedFrameRate) return;
         _appliedFrameRate = rate;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+        _pacer.PeriodSeconds = 1.0 / rate;
+    }
+
+    /// <summary>A frame that would show what the window already shows is neither drawn nor presented.</summary>
+    protected override bool BeginDraw()
+    {
+        var mustRender = _screenshotRequest is not null || _finishing;
+        if (!_gate!.ShouldDraw(_runtime!.RenderList, _box) && !mustRender)
+        {
+            _pacer.WaitForNextFrame();
+            return false;
+        }
+        return base.BeginDraw();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _pacer.WaitForNextFrame();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -226,23 +280,29 @@ public sealed class ZorbelGame : Game
         }
         if (_finishing && _options.ScreenshotPath is { } path)
         {
+            // What the window shows, as its damaged parts built it up (for checking them against the full render).
+            if (Environment.GetEnvironmentVariable(FrameGate.ShownShotVariable) is { Length: > 0 } shown)
+            {
+                _gate!.Draw(GraphicsDevice, renderer, runtime.RenderList, Bars);
+                _gate.SaveShown(shown);
+            }
             if (!Screenshot.Save(GraphicsDevice, renderer, runtime.RenderList, _box.Width, _box.Height, Bars, path)) ExitCode = 1;
             Exit();
             return;
         }
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, Bars, 1f, 0);
-        renderer.Draw(runtime.RenderList, new Rectangle(_box.X, _box.Y, _box.Width, _box.Height));
+        _gate!.Draw(GraphicsDevice, renderer, runtime.RenderList, Bars);
         base.Draw(gameTime);
+        _startupReport?.AfterDraw(runtime);
     }
 
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
+            _input.Dispose();
             _runtime?.Dispose();
             _renderer?.Dispose();
+            _gate?.Dispose();
             _audio?.Dispose();
             _fonts?.Dispose();
             if (ReferenceEquals(Fonts.Backend, _fonts)) Fonts.Backend = FixedAdvanceFontBackend.Instance;

@@ -17,6 +17,7 @@ internal static class BenchBoot
         Log.WriteToConsole = false;
         // Never touch the player's own save folder.
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, Path.Combine(Path.GetTempPath(), "zorbel-bench", Guid.NewGuid().ToString("N")));
+        Environment.SetEnvironmentVariable(CacheFolder.OverrideVariable, Path.Combine(Path.GetTempPath(), "zorbel-bench-cache"));
         var host = new HeadlessHost();
         ZorbelStartup.Run(host.Runtime);
         return host;

@@ -1,3 +1,4 @@
 using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(Zorbel.Benchmarks.FrameBenchmarks).Assembly).Run(args);
+if (args.Length > 0 && args[0] == "play") Zorbel.Benchmarks.PlayAllocation.Run(args);
+else BenchmarkSwitcher.FromAssembly(typeof(Zorbel.Benchmarks.FrameBenchmarks).Assembly).Run(args);

@@ -9,18 +9,22 @@ using Zorbel.Platform;
 // commits the frame's writes, it prints the counter. The crash test kills it at random moments
 // and checks the file: the counter is the last printed value or the one after it, and every
 // shadow equals the counter.
-// With "win" as the second argument it plays a level to a win instead (see WinProbe).
+// With "win" as the second argument it plays a level to a win instead (see WinProbe), with
+// "session" it wins level after level until killed (see SessionProbe).
 if (args.Length < 1)
 {
-    Console.Error.WriteLine("usage: Zorbel.StorageCrashProbe <data folder> [shadow keys | win]");
+    Console.Error.WriteLine("usage: Zorbel.StorageCrashProbe <data folder> [shadow keys | win | session [seed] | killrun <kills> [seed]]");
     return 2;
 }
-Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, args[0]);
 Log.WriteToConsole = false;
+if (args.Length > 2 && args[1] == "killrun")
+    return Zorbel.StorageCrashProbe.KillRun.Run(args[0], int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture), args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 1);
+Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, args[0]);
 
 using var host = new HeadlessHost();
 ZorbelStartup.Run(host.Runtime);
 if (args.Length > 1 && args[1] == "win") return Zorbel.StorageCrashProbe.WinProbe.Run(host);
+if (args.Length > 1 && args[1] == "session") return Zorbel.StorageCrashProbe.SessionProbe.Run(host, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1);
 var shadows = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10;
 var storage = TamselSDK_StorageMgr.GetInstance();
 var counter = storage.GetInt("crashCounter", 0);

@@ -18,6 +18,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     }
 
     private readonly List<MonoGameVoice> _voices = new();
+    private readonly List<StreamingVoice> _streams = new();
     private readonly List<SoundEffect> _effects = new();
 
     public MonoGameAudioBackend()
@@ -28,12 +29,16 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     public bool IsAvailable { get; }
 
-    public IAudioVoice CreateVoice(AudioClip clip) => IsAvailable ? new MonoGameVoice(this, clip) : new SilentVoice(clip);
+    public IAudioVoice CreateVoice(AudioClip clip) =>
+        !IsAvailable ? new SilentVoice(clip)
+        : clip.Stream is not null ? new StreamingVoice(this, clip)
+        : new MonoGameVoice(this, clip);
 
     /// <summary>Once a frame: lets voices that must continue in a new buffer do so.</summary>
     public void Tick()
     {
         for (var i = _voices.Count - 1; i >= 0; i--) _voices[i].Tick();
+        for (var i = _streams.Count - 1; i >= 0; i--) _streams[i].Tick();
     }
 
     internal SoundEffect EffectFor(AudioClip clip) => Prepare(clip).Effect;
@@ -46,6 +51,13 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     }
 
     internal void Untrack(MonoGameVoice voice) => _voices.Remove(voice);
+
+    internal void Track(StreamingVoice voice)
+    {
+        if (!_streams.Contains(voice)) _streams.Add(voice);
+    }
+
+    internal void Untrack(StreamingVoice voice) => _streams.Remove(voice);
 
     private Prepared Prepare(AudioClip clip)
     {
@@ -87,6 +99,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     public void Dispose()
     {
         foreach (var v in _voices.ToArray()) v.Dispose();
+        foreach (var v in _streams.ToArray()) v.Dispose();
         foreach (var e in _effects) e.Dispose();
         _effects.Clear();
     }

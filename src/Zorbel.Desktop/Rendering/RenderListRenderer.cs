@@ -30,6 +30,8 @@ public sealed partial class RenderListRenderer : IFontStashRenderer2, IDisposabl
     private readonly Rectangle[] _masks = new Rectangle[32];
     private int _maskDepth;
     private Rectangle _area;
+    // What this pass may touch: the whole area, or one damaged part of it.
+    private Rectangle _clip;
     private BlendMode _blend;
     private Matrix3x2 _textMatrix;
 
@@ -49,9 +51,22 @@ public sealed partial class RenderListRenderer : IFontStashRenderer2, IDisposabl
     public int DrawCalls => _batch.DrawCalls;
 
     /// <summary>Draws the list into <paramref name="area"/> (target pixels, top-left origin); the engine's screen is that area.</summary>
-    public void Draw(RenderList list, Rectangle area)
+    public void Draw(RenderList list, Rectangle area) => Draw(list, area, area);
+
+    /// <summary>
+    /// Draws the list into <paramref name="area"/>, touching only the pixels inside <paramref name="clip"/>
+    /// (target pixels); with a <paramref name="background"/> the clip is first painted over with it.
+    /// </summary>
+    public void Draw(RenderList list, Rectangle area, Rectangle clip, XColor? background = null) => Draw(list, area, clip, background, default);
+
+    /// <summary>
+    /// As above; with <paramref name="bounds"/> (each command's screen pixels) the sprites, texts and
+    /// meshes that cannot touch the clip are skipped rather than sent to be scissored away.
+    /// </summary>
+    public void Draw(RenderList list, Rectangle area, Rectangle clip, XColor? background, ReadOnlySpan<DrawBounds> bounds)
     {
         _area = area;
+        _clip = Rectangle.Intersect(area, clip);
         _device.Viewport = new Viewport(area);
         _device.BlendState = _states.Alpha;
         _device.RasterizerState = _states.Plain;
@@ -59,13 +74,19 @@ public sealed partial class RenderListRenderer : IFontStashRenderer2, IDisposabl
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         _blend = BlendMode.Alpha;
         _maskDepth = 0;
-        _device.ScissorRectangle = area;
+        _device.ScissorRectangle = _clip;
+        ApplyScissor();
         _batch.Begin(area.Width, area.Height);
+        if (background is { } fill) PaintClip(fill);
 
         var commands = list.Commands;
+        var cull = bounds.Length == commands.Length;
+        // The clip in screen pixels (origin bottom-left of the area, y up).
+        float cx0 = _clip.X - area.X, cx1 = _clip.Right - area.X, cy0 = area.Bottom - _clip.Bottom, cy1 = area.Bottom - _clip.Y;
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
+            if (cull && c.Kind is DrawKind.Sprite or DrawKind.Text or DrawKind.Mesh && !bounds[i].Overlaps(cx0, cy0, cx1, cy1)) continue;
             switch (c.Kind)
             {
                 case DrawKind.Sprite: SetBlend(c.Blend); DrawSprite(in c); break;
@@ -78,6 +99,38 @@ public sealed partial class RenderListRenderer : IFontStashRenderer2, IDisposabl
         }
         _batch.Flush();
         _device.RasterizerState = _states.Plain;
+    }
+
+    /// <summary>Copies a whole texture onto <paramref name="area"/> of the bound target, replacing what was there.</summary>
+    public void Blit(Texture2D texture, Rectangle area)
+    {
+        _device.Viewport = new Viewport(area);
+        _device.BlendState = BlendState.Opaque;
+        _device.RasterizerState = _states.Plain;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.SamplerStates[0] = SamplerState.PointClamp;
+        _batch.Begin(area.Width, area.Height);
+        _batch.SetTexture(texture);
+        _batch.Quad(new XVector2(0, 0), new XVector2(area.Width, 0), new XVector2(area.Width, area.Height), new XVector2(0, area.Height),
+            new XVector2(0, 1), new XVector2(1, 1), new XVector2(1, 0), new XVector2(0, 0), XColor.White);
+        _batch.Flush();
+        _device.BlendState = _states.Alpha;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+    }
+
+    /// <summary>An opaque quad over the clip: clears it without a device clear (which ignores the scissor here).</summary>
+    private void PaintClip(XColor color)
+    {
+        var x0 = _clip.X - _area.X;
+        var x1 = _clip.Right - _area.X;
+        var y0 = _area.Bottom - _clip.Bottom;
+        var y1 = _area.Bottom - _clip.Y;
+        _device.BlendState = BlendState.Opaque;
+        _batch.SetTexture(_white);
+        _batch.Quad(new XVector2(x0, y0), new XVector2(x1, y0), new XVector2(x1, y1), new XVector2(x0, y1),
+            new XVector2(0.5f), new XVector2(0.5f), new XVector2(0.5f), new XVector2(0.5f), color);
+        _batch.Flush();
+        _device.BlendState = _states.Alpha;
     }
 
     private void SetBlend(BlendMode blend)
@@ -146,11 +199,11 @@ public sealed partial class RenderListRenderer : IFontStashRenderer2, IDisposabl
         ApplyScissor();
     }
 
-    private Rectangle CurrentClip => _maskDepth == 0 ? _area : _masks[Math.Min(_maskDepth, _masks.Length) - 1];
+    private Rectangle CurrentClip => _maskDepth == 0 ? _clip : _masks[Math.Min(_maskDepth, _masks.Length) - 1];
 
     private void ApplyScissor()
     {
-        if (_maskDepth == 0)
+        if (_maskDepth == 0 && _clip == _area)
         {
             _device.RasterizerState = _states.Plain;
             return;

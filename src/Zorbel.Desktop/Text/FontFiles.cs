@@ -6,7 +6,8 @@ namespace Zorbel.Desktop.Text;
 /// <summary>
 /// The font files found on this system: a Latin regular and bold face and a Chinese face. The
 /// text engine cannot read font collections (.ttc), so only single-face files qualify.
-/// ZORBEL_CJK_FONT names a Chinese font file to use, or "none" to run without one.
+/// ZORBEL_CJK_FONT names a Chinese font file to use, or "none" to run without one. Every candidate
+/// is checked (<see cref="FontCheck"/>) and a damaged one passed over for the next.
 /// </summary>
 public sealed record FontFiles(string LatinRegular, string LatinBold, string? Chinese)
 {
@@ -60,8 +61,16 @@ public sealed record FontFiles(string LatinRegular, string LatinBold, string? Ch
         return null;
     }
 
-    private static bool IsUsable(string path) =>
-        File.Exists(path) && (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
+    private static bool IsUsable(string path)
+    {
+        if (!File.Exists(path) || !(path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))) return false;
+        string? problem;
+        try { problem = FontCheck.Problem(File.ReadAllBytes(path)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = e.Message; }
+        if (problem is null) return true;
+        Log.Warning($"font '{path}' cannot be used ({problem}); trying the next one");
+        return false;
+    }
 
     /// <summary>Asks fontconfig for a single-face file matching the pattern, when fc-list exists.</summary>
     private static string? FromFontConfig(string pattern)

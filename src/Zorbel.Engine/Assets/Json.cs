@@ -37,6 +37,7 @@ public static class Json
         catch (JsonException) { return false; }
         catch (NotSupportedException) { return false; }
         catch (ArgumentException) { return false; }
+        catch (InvalidOperationException) { return false; }
     }
 
     private static JsonSerializerOptions CreateOptions()

@@ -9,6 +9,9 @@ public sealed partial class GameObject : EngineObject
     private readonly List<Component> _components = new();
     private string _name;
 
+    /// <summary>The UI canvas on this object, kept by the canvas itself, so the per-frame walks find it without searching the components.</summary>
+    internal Component? CanvasComponent { get; set; }
+
     /// <summary>Creates an object at the root of the active scene (or detached when no runtime runs).</summary>
     public GameObject(string name = "GameObject") : this(name, null, Runtime.Current?.Scenes.ActiveScene) { }
 

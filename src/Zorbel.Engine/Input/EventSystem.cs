@@ -16,7 +16,6 @@ public sealed class EventSystem
 
     private readonly Runtime _runtime;
     private readonly UiRaycaster _raycaster = new();
-    private readonly List<RaycastResult> _hits = new();
     private readonly Dictionary<int, PointerEventData> _pointers = new();
     private readonly Action _hook;
 
@@ -58,12 +57,7 @@ public sealed class EventSystem
     public bool IsPointerOverUi(Vector2 screenPoint) => Raycast(screenPoint).IsValid;
 
     /// <summary>The front-most raycast target under the screen point, or an invalid result.</summary>
-    public RaycastResult Raycast(Vector2 screenPoint)
-    {
-        _hits.Clear();
-        _raycaster.RaycastAll(_runtime.Canvases, _runtime.Screen, screenPoint, _hits);
-        return _hits.Count > 0 ? _hits[0] : default;
-    }
+    public RaycastResult Raycast(Vector2 screenPoint) => _raycaster.RaycastFirst(_runtime.Canvases, _runtime.Screen, screenPoint);
 
     /// <summary>Every raycast target under the screen point, front-most first, appended to <paramref name="results"/>.</summary>
     public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results) =>

@@ -48,6 +48,12 @@ public sealed class PreferenceTable
     /// <summary>Fills the table from durable storage without marking anything changed.</summary>
     public void Load(string key, PreferenceValue value) => _values[key] = value;
 
+    /// <summary>Marks every value changed, so a durable store writes them all (a store moving to a new file).</summary>
+    public void MarkAllChanged() => _changed.UnionWith(_values.Keys);
+
+    /// <summary>Takes the given keys off the changed list (their durable values win).</summary>
+    public void ForgetChanges(IEnumerable<string> keys) => _changed.ExceptWith(keys);
+
     public void ClearChanges()
     {
         _changed.Clear();

@@ -47,15 +47,16 @@ public sealed class Canvas : Component
     public int EffectiveSortingOrder => IsRootCanvas || OverrideSorting ? SortingOrder : RootCanvas.EffectiveSortingOrder;
 
     /// <summary>True when the object holds a nested canvas that draws and takes input as a batch of its own.</summary>
-    public static bool StartsOwnBatch(GameObject go)
-    {
-        var nested = go.GetComponent<Canvas>();
-        return nested is not null && nested.OverrideSorting && nested.IsActiveAndEnabled;
-    }
+    public static bool StartsOwnBatch(GameObject go) =>
+        go.CanvasComponent is Canvas { IsDestroyed: false, OverrideSorting: true, IsActiveAndEnabled: true };
 
     public float ScaleFactor => RootCanvas.GameObject.GetComponent<CanvasScaler>()?.ScaleFactor ?? 1f;
 
-    protected override void Awake() => GameObject.AddRect();
+    protected override void Awake()
+    {
+        GameObject.AddRect();
+        GameObject.CanvasComponent ??= this;
+    }
 
     protected override void OnEnable()
     {
@@ -66,6 +67,11 @@ public sealed class Canvas : Component
     }
 
     protected override void OnDisable() => Runtime.Current?.Canvases.Remove(this);
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(GameObject.CanvasComponent, this)) GameObject.CanvasComponent = GameObject.GetComponent<Canvas>();
+    }
 
     /// <summary>Sizes a root canvas to the screen; called before drawing and by input mapping.</summary>
     public void ApplyScreenLayout(ScreenInfo screen)

@@ -42,6 +42,32 @@ internal sealed class UiRaycaster
         }
     }
 
+    /// <summary>
+    /// The front-most hit only: canvases from the top, each tree walked in reverse drawing order,
+    /// stopping at the first target under the point (its depth is 0: nothing lies above it).
+    /// </summary>
+    public RaycastResult RaycastFirst(CanvasRegistry canvases, ScreenInfo screen, Vector2 screenPoint)
+    {
+        _point = screenPoint;
+        canvases.SortForDrawing();
+        var list = canvases.Drawing;
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var canvas = list[i];
+            if (!canvas.IsActiveAndEnabled || !TakesInput(canvas)) continue;
+            var root = canvas.RootCanvas;
+            root.ApplyScreenLayout(screen);
+            var go = canvas.GameObject;
+            var nested = canvas != root;
+            if (nested && (!CanvasGroup.AllowsRaycasts(go.Parent) || !InsideAncestorMasks(go.Parent, root, screen))) continue;
+            var toScreen = go.Parent is null || !nested
+                ? go.LocalMatrix * root.CanvasToScreen(screen)
+                : go.LocalToWorldMatrix * root.CanvasToScreen(screen);
+            if (WalkFromFront(go, toScreen, canvas, blocked: false, out var hit)) return hit;
+        }
+        return default;
+    }
+
     private static bool TakesInput(Canvas canvas) =>
         canvas.GameObject.GetComponent<GraphicRaycaster>() is { IsActiveAndEnabled: true }
         || canvas.RootCanvas.GameObject.GetComponent<GraphicRaycaster>() is { IsActiveAndEnabled: true };
@@ -110,6 +136,49 @@ internal sealed class UiRaycaster
             if (Canvas.StartsOwnBatch(child)) continue;
             Walk(child, child.LocalMatrix * toScreen, canvas, blocked);
         }
+    }
+
+    /// <summary>Children (drawn later, so above) last to first, then the object's own graphics last to first.</summary>
+    private bool WalkFromFront(GameObject go, in Matrix3x2 toScreen, Canvas canvas, bool blocked, out RaycastResult hit)
+    {
+        hit = default;
+        if (!go.ActiveInHierarchy) return false;
+        var components = go.Components;
+        var n = components.Count;
+        var haveLocal = false;
+        var local = default(Vector2);
+        for (var i = 0; i < n; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup g when g.IsActiveAndEnabled:
+                    blocked = g.IgnoreParentGroups ? !g.BlocksRaycasts : blocked || !g.BlocksRaycasts;
+                    break;
+                case RectMask m when m.IsActiveAndEnabled:
+                    if (!haveLocal) haveLocal = TryLocal(toScreen, out local);
+                    if (!haveLocal || !m.Contains(local)) return false;
+                    break;
+            }
+        }
+
+        var children = go.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            if (!child.ActiveInHierarchy || Canvas.StartsOwnBatch(child)) continue;
+            if (WalkFromFront(child, child.LocalMatrix * toScreen, canvas, blocked, out hit)) return true;
+        }
+
+        if (blocked) return false;
+        for (var i = n - 1; i >= 0; i--)
+        {
+            if (components[i] is not Graphic g || !g.IsActiveAndEnabled || !g.RaycastTarget) continue;
+            if (!haveLocal) haveLocal = TryLocal(toScreen, out local);
+            if (!haveLocal || !g.LocalRect.Contains(local) || !PassesFilters(go, local)) continue;
+            hit = new RaycastResult(go, g, canvas, canvas.EffectiveSortingOrder, 0, _point);
+            return true;
+        }
+        return false;
     }
 
     private static bool PassesFilters(GameObject go, Vector2 local)

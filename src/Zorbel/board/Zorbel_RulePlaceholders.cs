@@ -61,8 +61,8 @@ public class Zorbel_RulePlaceholders
     public virtual void openGiftBoxAward() =>
         TamselSDK_UIManager.GetInstance().ShowPanel<TamselSDK_BasePanel>(GiftRewardPanelName, panel => panel.OnInit());
 
-    /// <summary>The reward panel a gift ball opens.</summary>
-    public const string GiftRewardPanelName = "getBoxAwardPanel";
+    /// <summary>The name the board opens the reward panel by (the same panel is also registered as "getBoxAwardPanel").</summary>
+    public const string GiftRewardPanelName = "GetBoxAwardPanel";
 
     public virtual void playSound(string name) => TamselSDK_AudioMgr.GetInstance().PlayAudio(name);
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
@@ -25,22 +24,12 @@ internal static class SceneKit
         return canvas;
     }
 
-    public static GameObject Node(string name, GameObject parent, float x, float y, float width = 0, float height = 0)
-    {
-        var go = new GameObject(name, parent);
-        if (width > 0 && height > 0) go.AddRect(width, height);
-        go.LocalPosition = new Vector3(x, y, 0);
-        return go;
-    }
+    public static GameObject Node(string name, GameObject parent, float x, float y, float width = 0, float height = 0) =>
+        Play.Scene.GameSceneLayout.Node(name, parent, x, y, width, height);
 
-    public static GameObject Stretch(string name, GameObject parent)
-    {
-        var go = new GameObject(name, parent);
-        go.AddRect().StretchToParent();
-        return go;
-    }
+    public static GameObject Stretch(string name, GameObject parent) => Play.Scene.GameSceneLayout.Stretch(name, parent);
 
-    public static Sprite? Art(string name) => GameArt.Sprites.TryGet(name, out var s) ? s : null;
+    public static Sprite? Art(string name) => Play.Scene.GameSceneLayout.Art(name);
 
     public static Image Picture(string name, GameObject parent, Sprite? sprite, float x, float y, float width, float height, bool raycast = false)
     {

@@ -12,23 +12,28 @@ internal static class PreferenceDatabase
     public const long ApplicationId = 0x5A4F5242; // "ZORB"
     public const long SchemaVersion = 1;
 
-    /// <summary>Opens (or creates) the file and checks it, changing nothing in a file that is not ours; throws when it is unreadable or not ours.</summary>
-    public static SqliteConnection Open(string file)
+    /// <summary>
+    /// Opens (or creates) the file and checks its integrity, changing nothing in a file that is not
+    /// ours; throws when it is damaged or not ours. A file of a newer schema version is opened
+    /// read-only and <paramref name="isNewer"/> is set: it must never be written by this version.
+    /// </summary>
+    public static SqliteConnection Open(string file, out bool isNewer)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = file,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString());
+        isNewer = false;
+        var connection = Connect(file, SqliteOpenMode.ReadWriteCreate);
         try
         {
-            connection.Open();
-            var check = Scalar(connection, "PRAGMA quick_check;") as string;
+            var check = Scalar(connection, "PRAGMA integrity_check;") as string;
             if (check != "ok") throw new InvalidDataException("integrity check failed: " + check);
             var appId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id;"));
             var version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version;"));
             if (appId == 0 && version == 0 && !HasAnyTable(connection)) Create(connection);
+            else if (appId == ApplicationId && version > SchemaVersion)
+            {
+                connection.Dispose();
+                isNewer = true;
+                return Connect(file, SqliteOpenMode.ReadOnly);
+            }
             else if (appId != ApplicationId || version != SchemaVersion || !HasPrefsTable(connection))
                 throw new InvalidDataException($"not a preference file of this game (application id {appId}, version {version})");
             return connection;
@@ -38,6 +43,68 @@ internal static class PreferenceDatabase
             connection.Dispose();
             throw;
         }
+    }
+
+    private static SqliteConnection Connect(string file, SqliteOpenMode mode)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = file,
+            Mode = mode,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Reads what can still be read from a file that failed its checks, row by row until the file
+    /// gives no more; the rows read go into the table. Gives the number of rows recovered.
+    /// </summary>
+    public static int Salvage(string file, PreferenceTable table)
+    {
+        // A damaged tree often reads from one end up to the damage and from the other end back to it.
+        var recovered = SalvageInOrder(file, table, "ASC", file);
+        return recovered + SalvageInOrder(file, table, "DESC", file);
+    }
+
+    /// <summary>
+    /// Reads the rows of a file whose journal files cannot be made (a full disk), without any lock
+    /// or journal: it sees what the database file itself holds. Gives the number of rows read.
+    /// </summary>
+    public static int ReadWithoutJournal(string file, PreferenceTable table) =>
+        SalvageInOrder(file, table, "ASC", "file:" + Uri.EscapeDataString(Path.GetFullPath(file)).Replace("%2F", "/") + "?immutable=1");
+
+    private static int SalvageInOrder(string file, PreferenceTable table, string order, string source)
+    {
+        var recovered = 0;
+        try
+        {
+            using var connection = Connect(source, SqliteOpenMode.ReadOnly);
+            if (!HasPrefsTable(connection)) return 0;
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT key, kind, value FROM prefs ORDER BY key " + order + ";";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                if (TryReadRow(reader, out var key, out var value, out _) && !table.Contains(key))
+                {
+                    table.Load(key, value);
+                    recovered++;
+                }
+        }
+        catch (Exception e) when (SaveFailure.IsStorageFailure(e))
+        {
+            // The damage ends the reading; what was read before it is kept.
+        }
+        return recovered;
     }
 
     /// <summary>
@@ -52,26 +119,61 @@ internal static class PreferenceDatabase
         Execute(connection, "PRAGMA synchronous=NORMAL;");
     }
 
-    /// <summary>Reads every row into the table; a row of an unknown kind makes the file unreadable.</summary>
-    public static void ReadAll(SqliteConnection connection, PreferenceTable table)
+    /// <summary>
+    /// Reads every sound row into the table. A row that cannot be used (an unknown kind, a number
+    /// out of range, a key that is not text) is left out and described in <paramref name="skipped"/>;
+    /// the other rows are kept.
+    /// </summary>
+    public static void ReadAll(SqliteConnection connection, PreferenceTable table, List<string> skipped)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM prefs;";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            var key = reader.GetString(0);
-            var kind = (PreferenceKind)reader.GetInt64(1);
-            var value = kind switch
-            {
-                PreferenceKind.String => PreferenceValue.Of(reader.IsDBNull(2) ? "" : reader.GetString(2)),
-                PreferenceKind.Int => PreferenceValue.Of(checked((int)reader.GetInt64(2))),
-                PreferenceKind.Float => PreferenceValue.Of((float)reader.GetDouble(2)),
-                _ => throw new InvalidDataException($"preference '{key}' has unknown kind {(int)kind}"),
-            };
-            table.Load(key, value);
+            if (TryReadRow(reader, out var key, out var value, out var problem)) table.Load(key, value);
+            else skipped.Add(problem);
         }
     }
+
+    private static bool TryReadRow(SqliteDataReader reader, out string key, out PreferenceValue value, out string problem)
+    {
+        key = "";
+        value = default;
+        problem = "";
+        if (reader.GetValue(0) is not string text)
+        {
+            problem = "a row without a text key";
+            return false;
+        }
+        key = text;
+        var kind = reader.GetValue(1) is long k ? k : -1;
+        var raw = reader.IsDBNull(2) ? null : reader.GetValue(2);
+        switch ((PreferenceKind)kind)
+        {
+            case PreferenceKind.String when raw is null or string:
+                value = PreferenceValue.Of(raw as string ?? "");
+                return true;
+            case PreferenceKind.Int when raw is long l && l is >= int.MinValue and <= int.MaxValue:
+                value = PreferenceValue.Of((int)l);
+                return true;
+            case PreferenceKind.Float when raw is double or long:
+                var f = (float)Convert.ToDouble(raw, System.Globalization.CultureInfo.InvariantCulture);
+                if (!float.IsFinite(f)) break;
+                value = PreferenceValue.Of(f);
+                return true;
+        }
+        problem = $"'{key}' (kind {kind}, value {Describe(raw)})";
+        return false;
+    }
+
+    private static string Describe(object? raw) => raw switch
+    {
+        null => "none",
+        byte[] bytes => bytes.Length + " bytes",
+        string text => "'" + (text.Length > 40 ? text[..40] + "…" : text) + "'",
+        _ => Convert.ToString(raw, System.Globalization.CultureInfo.InvariantCulture) ?? "?",
+    };
 
     private static void Create(SqliteConnection connection)
     {

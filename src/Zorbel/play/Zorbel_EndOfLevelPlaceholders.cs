@@ -154,8 +154,6 @@ public class Zorbel_EndOfLevelPlaceholders
 
     public virtual void showSpotByFinish(int lv) => TamselSDKManager.GetInstance().showSpotByFinish(lv, null);
 
-    public virtual void levelFinishEvent(string mode, int lv) => TamselSDKManager.GetInstance().DotGameFinish(mode, lv);
-
     public virtual void levelFailEvent(string mode, int lv) => TamselSDKManager.GetInstance().DotGameFail(mode, lv);
 
     // ----- scenes -----

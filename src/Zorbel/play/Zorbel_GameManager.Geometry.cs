@@ -19,8 +19,11 @@ public partial class Zorbel_GameManager
     public float ballOccupyY;
     public Vector3 nearLeftUpBallPos;
 
-    /// <summary>Top edge of the play area.</summary>
+    /// <summary>Top edge of the play area: the controller's top edge less <see cref="playAreaTopInset"/>.</summary>
     public float topY;
+
+    /// <summary>Units from the controller's top edge down to the visible play area (the lower edge of the HUD's top bar); set by the scene.</summary>
+    public float playAreaTopInset;
 
     /// <summary>Rows of board movement between two view-window passes.</summary>
     public int moveXLineReuse = 3;
@@ -45,7 +48,7 @@ public partial class Zorbel_GameManager
         ballOccupyX = geometry.ballOccupyX;
         ballOccupyY = geometry.ballOccupyY;
         nearLeftUpBallPos = geometry.nearLeftUpBallPos;
-        topY = (GameObject.Rect?.Height ?? Zorbel_GlobalValue.canvasHei) / 2;
+        topY = (GameObject.Rect?.Height ?? Zorbel_GlobalValue.canvasHei) / 2 - playAreaTopInset;
         moveXDisReuse = ballOccupyY * moveXLineReuse;
         Zorbel_GlobalValue.ballScal = ballWidth / Zorbel_ballItem.ArtSize;
         instance = this;

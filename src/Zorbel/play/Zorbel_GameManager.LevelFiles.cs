@@ -33,6 +33,11 @@ public partial class Zorbel_GameManager
                 reason = "level file " + path + " is missing";
                 return null;
             }
+            if (!Zorbel_levelCheck.CheckFile(text, out var tooBig))
+            {
+                reason = "level file " + path + ": " + tooBig;
+                return null;
+            }
             var parsed = Zorbel_levelFile.Parse(text, out var error);
             if (parsed is null)
             {

@@ -35,13 +35,21 @@ public partial class Zorbel_GameManager
     }
 
     /// <summary>
-    /// (Re)starts level <see cref="curLV"/> from its file. A build still running from an earlier
-    /// start (a quick retry) is cancelled first, so two builds never interleave. A level that
-    /// cannot start is logged, reported through <see cref="onLevelCannotStart"/> and leaves the
-    /// board as it was.
+    /// (Re)starts level <see cref="curLV"/> from its file. The level's record is checked before
+    /// anything of the board in play is touched: a level that cannot start is logged, reported
+    /// through <see cref="onLevelCannotStart"/> and leaves the player a way on (see
+    /// <see cref="levelCannotStart"/>). A build still running from an earlier start (a quick retry)
+    /// is cancelled first, so two builds never interleave.
     /// </summary>
     public void gameStart()
     {
+        var dataLevel = dataLevelOf(curLV);
+        var record = fetchLevelRecord(dataLevel, out var reason);
+        if (record is null || !canStart(record.Value, out reason))
+        {
+            levelCannotStart(dataLevel, reason);
+            return;
+        }
         cancelBuild();
         dotGameStart(curLV);
         setStarBoxButton(false);
@@ -49,16 +57,9 @@ public partial class Zorbel_GameManager
         hudHideBottomUI(0);
         hasDrop = false;
         isFirstLvAndInGuide = false;
-
-        var dataLevel = curLV > Zorbel_GlobalValue.biggestLV ? Zorbel_levelData.calculateActurllyLv(curLV, true) : curLV;
         isGameStart = false;
-        var record = fetchLevelRecord(dataLevel, out var reason);
-        if (record is null || !canStart(record.Value, out reason))
-        {
-            levelCannotStart(dataLevel, reason);
-            return;
-        }
         curLevelData = record.Value;
+        startedLV = curLV;
 
         gameEndType = 0;
         clearLevelResult();
@@ -73,47 +74,8 @@ public partial class Zorbel_GameManager
         scheduleBuildStep(frame, CloneElementInGame);
     }
 
-    /// <summary>Whether a record can be built: three star thresholds, a board text, every cell an element id, no row wider than the board.</summary>
-    public bool canStart(in Zorbel_Stct_levelData record, out string reason)
-    {
-        reason = "";
-        if (record.rec.Length < 3)
-        {
-            reason = "\"rec\" holds " + record.rec.Length + " entries, three are needed";
-            return false;
-        }
-        if (string.IsNullOrEmpty(record.data))
-        {
-            reason = "the level has no board text";
-            return false;
-        }
-        var rows = record.data.Split('|');
-        for (var r = 0; r < rows.Length; r++)
-        {
-            var cells = rows[r].Split(',');
-            if (cells.Length > curNumCanPut)
-            {
-                reason = "row " + r + " holds " + cells.Length + " cells, the board has room for " + curNumCanPut;
-                return false;
-            }
-            for (var c = 0; c < cells.Length; c++)
-            {
-                if (cells[c] == "0" || Zorbel_newElementData.isDecodable(cells[c])) continue;
-                reason = "cell (" + r + ", " + c + ") holds '" + cells[c] + "', which is not an element id";
-                return false;
-            }
-        }
-        return true;
-    }
-
-    private void levelCannotStart(int dataLevel, string reason)
-    {
-        Log.Error("关卡无法开始 level " + curLV + " (data level " + dataLevel + "): " + reason);
-        // The player is told in words, and can go on: the previous board stays as it was.
-        TamselSDK_CommonSimpleTool.ShowToast(Zorbel_i18nMgr.getString("levelLoadFailed"));
-        try { onLevelCannotStart?.Invoke(curLV, reason); }
-        catch (Exception e) { Log.Exception(e, "level notice failed"); }
-    }
+    /// <summary>Whether a record can be built (see <see cref="Zorbel_levelCheck.CheckRecord"/>).</summary>
+    public bool canStart(in Zorbel_Stct_levelData record, out string reason) => Zorbel_levelCheck.CheckRecord(record, out reason);
 
     /// <summary>Sets the end state of a level back to "running".</summary>
     public void gameDataInit() => gameEndType = 0;

@@ -27,8 +27,8 @@ public partial class Zorbel_GameManager
         var hooks = Zorbel_EndOfLevelPlaceholders.current;
         hooks.starBoxSetBtnTrueOrFalse(false);
         hooks.clearBoosterButtons();
-        if (isSuccess) hooks.levelFinishEvent("level", curLV);
-        else hooks.levelFailEvent("level", curLV);
+        // A win was reported as finished by the end sequence already; only a failure is reported here.
+        if (!isSuccess) hooks.levelFailEvent("level", curLV);
 
         var storage = TamselSDK_StorageMgr.GetInstance();
         var map = storedUnlockLVInfo();

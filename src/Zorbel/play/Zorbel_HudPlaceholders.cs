@@ -77,8 +77,6 @@ public class Zorbel_HudPlaceholders
 
     public virtual void customEvent(string name) => TamselSDKManager.GetInstance().CustomEventDot(name);
 
-    public virtual void levelStartEvent(string mode, int level) => TamselSDKManager.GetInstance().DotGameStart(mode, level);
-
     /// <summary>The controller's one-time ten-ball offer was made (<c>currentHandHasShowTenTip</c>).</summary>
     public virtual bool currentHandHasShowTenTip => Zorbel_GameManager.instance?.currentHandHasShowTenTip ?? false;
 

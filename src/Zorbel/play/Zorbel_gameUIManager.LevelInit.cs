@@ -36,8 +36,8 @@ public partial class Zorbel_gameUIManager
         setScoreTween(0);
         placeStarMarkers();
 
+        // The level start is reported once, by the level controller that calls this.
         if (imgPa is not null) Zorbel_Func.ClearChildren(imgPa);
-        hooks.levelStartEvent("level", curLV);
     }
 
     /// <summary>The four boosters in button order: fire ball, bomb, universal, lightning.</summary>

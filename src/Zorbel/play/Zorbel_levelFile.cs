@@ -37,8 +37,9 @@ public static class Zorbel_levelFile
             }
             return result;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // A text holding half a surrogate pair reads as malformed JSON too.
             error = "the file is not JSON (" + e.Message + ")";
             return null;
         }

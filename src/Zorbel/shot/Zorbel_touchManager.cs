@@ -136,7 +136,7 @@ public partial class Zorbel_touchManager : Component
         xScal = Zorbel_GlobalValue.canvasWid / screen.Width;
         yScal = Zorbel_GlobalValue.canvasHei / screen.Height;
         overPosYCancle = Zorbel_GlobalValue.canvasHei / 2 - 92;
-        Log.Info(xScal + "  " + yScal + "  " + overPosYCancle + "----------");
+        Log.Info("aim scale " + xScal + " x " + yScal + " units per pixel, top band from y " + overPosYCancle + "----------");
     }
 
     /// <summary>The play area takes the pointer through an invisible raycast target on this object.</summary>

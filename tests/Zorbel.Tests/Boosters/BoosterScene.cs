@@ -14,7 +14,7 @@ namespace Zorbel.Tests.Boosters;
 internal sealed class BoosterScene : IDisposable
 {
     public const string Board =
-        "1,2,3,4,5,6,1,2,3,4,5|2,3,4,5,6,1,2,3,4,5|3,4,5,6,1,2,3,4,5,6,1|4,5,6,1,2,3,4,5,6,1";
+        "1,2,3,4,5,6,1,2,3,4,5|2,3,4,5,6,1,2,3,4,5,0|3,4,5,6,1,2,3,4,5,6,1|4,5,6,1,2,3,4,5,6,1,0";
 
     public readonly PlayedGameScene Scene;
 

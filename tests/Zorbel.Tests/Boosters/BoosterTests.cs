@@ -126,7 +126,7 @@ public class BoosterTests
     public void A_tray_recolour_keeps_a_loaded_boosters_look_and_taking_it_back_gives_the_new_colour()
     {
         // The preset colour 3 is used up and is not on the board: the tray's recolour replaces it.
-        using var s = new BoosterScene(board: "1,1,1,1,1,1,2,2,2,2,2|1,1,1,1,1,2,2,2,2,2", preset: "3, 3");
+        using var s = new BoosterScene(board: "1,1,1,1,1,1,2,2,2,2,2|1,1,1,1,1,2,2,2,2,2,0", preset: "3, 3");
         Zorbel_propData.addProp(bomb, 1);
         s.Press(bomb);
         var view = s.Front.ball!;

@@ -7,20 +7,21 @@ public class DesktopOptionsTests
     [Fact]
     public void Parses_every_option()
     {
-        var o = DesktopOptions.Parse(["--scene", "Showcase", "--frames", "120", "--screenshot", "/tmp/a.png", "--size", "540x960", "--seed", "-7", "--level", "40"]);
+        var o = DesktopOptions.Parse(["--scene", "Showcase", "--frames", "120", "--screenshot", "/tmp/a.png", "--size", "540x960", "--seed", "-7", "--level", "40", "--fixed-clock"]);
         Assert.Equal("Showcase", o.Scene);
         Assert.Equal(120, o.Frames);
         Assert.Equal("/tmp/a.png", o.ScreenshotPath);
         Assert.Equal((540, 960), o.Size);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(40, o.Level);
+        Assert.True(o.FixedClock);
     }
 
     [Fact]
     public void No_arguments_run_until_closed()
     {
         var o = DesktopOptions.Parse([]);
-        Assert.Equal((0, null, null, null), (o.Frames, o.Scene, o.Size, o.Seed));
+        Assert.Equal((0, null, null, null, false), (o.Frames, o.Scene, o.Size, o.Seed, o.FixedClock));
     }
 
     [Theory]

@@ -20,9 +20,10 @@ internal static class DesktopProcess
 
     public sealed record Result(int ExitCode, string Output);
 
-    public static Process Start(IEnumerable<string> args, IDictionary<string, string>? env = null)
+    public static Process Start(IEnumerable<string> args, IDictionary<string, string>? env = null, string? workingDirectory = null)
     {
         var info = HasDisplay ? new ProcessStartInfo("dotnet") : new ProcessStartInfo(XvfbRun!);
+        if (workingDirectory is not null) info.WorkingDirectory = workingDirectory;
         if (!HasDisplay)
         {
             info.ArgumentList.Add("-a");
@@ -35,6 +36,9 @@ internal static class DesktopProcess
         info.RedirectStandardOutput = info.RedirectStandardError = true;
         info.UseShellExecute = false;
         info.Environment["ALSOFT_DRIVERS"] = "null";
+        info.Environment[Zorbel.Platform.CacheFolder.OverrideVariable] = Zorbel.Tests.Framework.GameBoot.MusicCacheFolder;
+        // Each window its own save unless the test names one: a save is held by one game at a time.
+        info.Environment[Zorbel.Platform.DataFolder.OverrideVariable] = Zorbel.Tests.Framework.GameBoot.UseFreshDataFolder();
         if (env is not null)
             foreach (var (k, v) in env) info.Environment[k] = v;
         return Process.Start(info) ?? throw new InvalidOperationException("the desktop game did not start");

@@ -27,9 +27,9 @@ public class RealInputTests
         private readonly Process _process;
         private readonly StringBuilder _output = new();
 
-        public RunningGame(int width, int height)
+        public RunningGame(int width, int height, string? workingDirectory = null)
         {
-            _process = DesktopProcess.Start(["--scene", ShowcaseScene.Name, "--size", $"{width}x{height}", "--frames", "6000"]);
+            _process = DesktopProcess.Start(["--scene", ShowcaseScene.Name, "--size", $"{width}x{height}", "--frames", "6000"], workingDirectory: workingDirectory);
             _process.OutputDataReceived += (_, e) => Append(e.Data);
             _process.ErrorDataReceived += (_, e) => Append(e.Data);
             _process.BeginOutputReadLine();
@@ -105,6 +105,39 @@ public class RealInputTests
             if (game.WaitFor(log, 5)) return true;
         }
         return false;
+    }
+
+    [XdoFact]
+    public void An_instant_click_and_an_instant_key_tap_both_arrive()
+    {
+        var folder = Directory.CreateTempSubdirectory("zorbel-keys").FullName;
+        try
+        {
+            using var game = new RunningGame(360, 640, folder);
+            Assert.True(game.WaitFor(ShowcaseScene.ReadyLog), "the showcase did not start\n" + game.Output);
+            var window = Xdo("search", "--sync", "--onlyvisible", "--name", ZorbelGame.Title).Split('\n')[0];
+            var button = WindowPoint(360, 640, ShowcaseScene.ButtonPosition);
+            Xdo("mousemove", "--window", window, ((int)button.X).ToString(), ((int)button.Y).ToString());
+            Thread.Sleep(150);
+            // Press and release with no pause between them: both land between two frames.
+            var clicked = false;
+            for (var attempt = 0; attempt < 3 && !clicked; attempt++)
+            {
+                Xdo("click", "1");
+                clicked = game.WaitFor(ShowcaseScene.ButtonLog, 5);
+            }
+            Assert.True(clicked, "the instant click was lost\n" + game.Output);
+
+            var shot = false;
+            for (var attempt = 0; attempt < 3 && !shot; attempt++)
+            {
+                Xdo("key", "--window", window, "F12");
+                shot = game.WaitFor("screenshot saved to", 5);
+            }
+            Assert.True(shot, "the tapped F12 was lost\n" + game.Output);
+            Assert.Single(Directory.GetFiles(folder, "zorbel-*.png"));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
     }
 
     [XdoFact]

@@ -19,9 +19,13 @@ public static class GameBoot
         return root;
     });
 
+    /// <summary>Rendered music shared by every test run of this machine (a cache: never the player's own).</summary>
+    public static readonly string MusicCacheFolder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zorbel-tests-cache");
+
     public static HeadlessHost Start(int seed = 12345, int width = 720, int height = 1280)
     {
         Zorbel.Engine.Core.Log.WriteToConsole = false;
+        UseTestCache();
         UseFreshDataFolder();
         var host = new HeadlessHost(seed, width, height);
         ZorbelStartup.Run(host.Runtime);
@@ -33,10 +37,13 @@ public static class GameBoot
     {
         Zorbel.Engine.Core.Log.WriteToConsole = false;
         Environment.SetEnvironmentVariable(Zorbel.Platform.DataFolder.OverrideVariable, dataFolder);
+        UseTestCache();
         var host = new HeadlessHost(seed);
         ZorbelStartup.Run(host.Runtime);
         return host;
     }
+
+    private static void UseTestCache() => Environment.SetEnvironmentVariable(Zorbel.Platform.CacheFolder.OverrideVariable, MusicCacheFolder);
 
     /// <summary>Each boot gets its own empty data folder, so no test reads another's (or the player's) saves.</summary>
     public static string UseFreshDataFolder()

@@ -147,21 +147,25 @@ public class LevelStartTests
         Assert.Equal(84 + Zorbel.Play.Zorbel_GameManager.SpareViewCount, scene.Game.ballPa!.ChildCount);
     }
 
-    public static TheoryData<string?, int, string> BadLevels => new()
+    // file, level, reason, the level started in its place (0: none can start)
+    public static TheoryData<string?, int, string, int> BadLevels => new()
     {
-        { GameSceneFixture.FileOf("1,1,1"), 2, "no record for data level 2" },
-        { "{\"1\": {\"data\": \"1,1\", \"num\": 5, \"rec\": [100, 200]}}", 1, "\"rec\" holds 2 entries" },
-        { "{\"1\": {\"num\": 5, \"rec\": [100, 200, 300]}}", 1, "no board text" },
-        { "{\"1\": {\"data\": \"1,1|1,x,1\", \"num\": 5, \"rec\": [100, 200, 300]}}", 1, "cell (1, 1) holds 'x'" },
-        { "{\"1\": {\"data\": \"1,1,1,1,1,1,1,1,1,1,1,1\", \"num\": 5, \"rec\": [100, 200, 300]}}", 1, "row 0 holds 12 cells" },
-        { "this is not json", 1, "is not JSON" },
-        { "[1, 2, 3]", 1, "not a JSON object" },
-        { null, 1, "config/level/1 is missing" },
+        { GameSceneFixture.FileOf(GameSceneFixture.Rows("1")), 2, "no record for data level 2", 1 },
+        { "{\"1\": {\"data\": \"1,1\", \"num\": 5, \"rec\": [100, 200]}}", 1, "\"rec\" holds 2 entries", 0 },
+        { "{\"1\": {\"num\": 5, \"rec\": [100, 200, 300]}}", 1, "no board text", 0 },
+        { GameSceneFixture.FileOf("1,1,1,1,1,1,1,1,1,1,1|1,x,1,1,1,1,1,1,1,1,1"), 1, "cell (1, 1) holds 'x'", 0 },
+        { GameSceneFixture.FileOf("1,1,1,1,1,1,1,1,1,1,1|1"), 1, "row 1 holds 1 cells, every row needs 11", 0 },
+        { GameSceneFixture.FileOf(GameSceneFixture.Rows(Enumerable.Repeat("1", Zorbel.Play.Zorbel_levelCheck.MaxRows + 1).ToArray())), 1, "rows, more than", 0 },
+        { "{\"1\": {\"data\": \"" + new string('1', Zorbel.Play.Zorbel_levelCheck.MaxFileLength) + "\"}}", 1, "more than the", 0 },
+        { "{\"1\": {\"data\": \"1,1,1,1,1,1,1,1,1,1,1,1\", \"num\": 5, \"rec\": [100, 200, 300]}}", 1, "row 0 holds 12 cells", 0 },
+        { "this is not json", 1, "is not JSON", 0 },
+        { "[1, 2, 3]", 1, "not a JSON object", 0 },
+        { null, 1, "config/level/1 is missing", 0 },
     };
 
     [Theory]
     [MemberData(nameof(BadLevels))]
-    public void A_level_that_cannot_start_is_logged_and_noticed_and_the_next_good_level_still_starts(string? file, int level, string reason)
+    public void A_level_that_cannot_start_is_logged_and_noticed_and_the_next_good_level_still_starts(string? file, int level, string reason, int startedInstead)
     {
         string? text = file;
         using var scene = new GameSceneFixture(_ => text);
@@ -170,14 +174,21 @@ public class LevelStartTests
         Log.AddSink(sink);
         try
         {
-            Assert.False(scene.Play(level, 60));
+            scene.Game.curLV = level;
+            scene.Game.gameStart();
+            scene.Host.Step(60);
         }
         finally { Log.RemoveSink(sink); }
         var notice = Assert.Single(scene.Notices);
         Assert.Equal(level, notice.Level);
         Assert.Contains(reason, notice.Reason);
         Assert.Contains(errors, e => e.Contains("level " + level) && e.Contains(reason));
-        Assert.Empty(scene.Operate.allBall);
+        if (startedInstead == 0) Assert.Empty(scene.Operate.allBall);
+        else
+        {
+            Assert.Equal(startedInstead, scene.Game.curLV);
+            Assert.NotEmpty(scene.Operate.allBall);
+        }
         var toast = Assert.Single(Zorbel.Framework.TamselSDK_ShowToastMgr.GetInstance().toastPool);
         Assert.Equal(Zorbel.Meta.Zorbel_i18nMgr.getString("levelLoadFailed"), toast.GetComponent<Zorbel.Framework.TamselSDK_ShowToastBase>()!.txt!.Value);
 

@@ -115,7 +115,6 @@ internal sealed class RecordingEndHooks : Zorbel_EndOfLevelPlaceholders
     public int Count(string call) => Calls.Count(c => c == call);
 
     public override void levelFailEvent(string mode, int lv) => Calls.Add($"fail {mode} {lv}");
-    public override void levelFinishEvent(string mode, int lv) => Calls.Add($"finish {mode} {lv}");
     public override void showSpotByFinish(int lv) => Calls.Add("spot " + lv);
     public override void JumpScene(string sceneName) => Calls.Add("jump " + sceneName);
     public override void showPropAddAni(Zorbel_ENUM_originalBallType kind, int num)

@@ -108,15 +108,18 @@ public class GiftRewardTests
         using var scene = new ResultScene();
         Zorbel_gridOperateManager.instance!.haveNoBallDoDestory(10, true);
         scene.Seconds(0.5);
-        var panel = RewardWorld.AwardPanel;
+        var panel = ResultScene.Ui.GetPanel<Zorbel_getBoxAwardPanel>(Zorbel_PanelValue.getBoxAward);
         Assert.NotNull(panel);
         Assert.True(panel!.isCoinPage);
         scene.Seconds(2.6);
         Assert.True(panel.btn_close!.ActiveSelf, "the close button never came in");
-        var shown = new List<bool>();
+        var particles = Zorbel_gameUIManager.instance!.fixedEffects;
+        Assert.NotEmpty(particles);
+        Assert.All(particles, p => Assert.Equal(Zorbel_gameUIManager.DimmedParticleAlpha, p!.StartColor.A.A, 3));
         scene.Click(panel, "close");
         scene.Seconds(0.5);
-        Assert.Null(RewardWorld.AwardPanel);
+        Assert.Null(ResultScene.Ui.GetPanel<Zorbel_getBoxAwardPanel>(Zorbel_PanelValue.getBoxAward));
+        Assert.All(particles, p => Assert.Equal(1f, p!.StartColor.A.A));
         Assert.Equal(1, ResultScene.Storage.GetObject(Zorbel_getBoxAwardPanel.CurBoxAwardIndKey, 0));
     }
 }

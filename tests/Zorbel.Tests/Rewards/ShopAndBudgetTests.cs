@@ -155,4 +155,28 @@ public class ShopAndBudgetTests
         scene.Click(ResultScene.Ui.GetPanel<Zorbel_buyPropPanel>(Zorbel_buyPropPanel.PanelName)!, "openShop");
         Assert.NotNull(RewardWorld.Shop);
     }
+
+    [Fact]
+    public void The_buy_panel_gives_three_free_boosters_a_day_then_cools_its_button_down_and_gives_none()
+    {
+        using var scene = ShopScene();
+        Zorbel_buyPropPanel.EnsureTemplate();
+        var bombs = Zorbel_propData.getPropNum(Zorbel_ENUM_originalBallType.bomb);
+        for (var i = 0; i < 4; i++)
+        {
+            ResultScene.Ui.ShowPanel<Zorbel_buyPropPanel>(Zorbel_buyPropPanel.PanelName, p => p.init(Zorbel_ENUM_originalBallType.bomb, null));
+            scene.Seconds(0.5);
+            var panel = ResultScene.Ui.GetPanel<Zorbel_buyPropPanel>(Zorbel_buyPropPanel.PanelName)!;
+            scene.Click(panel, "video");
+            scene.Seconds(0.5);
+            if (i < 3) Assert.Null(ResultScene.Ui.GetPanel<Zorbel_buyPropPanel>(Zorbel_buyPropPanel.PanelName));
+            else
+            {
+                Assert.Same(panel, ResultScene.Ui.GetPanel<Zorbel_buyPropPanel>(Zorbel_buyPropPanel.PanelName));
+                Assert.True(panel.btnShader!.GameObject.ActiveSelf, "no cooldown on the refused gift");
+                Assert.Contains("Today's free gifts are used up: more tomorrow", RewardWorld.Toasts());
+            }
+        }
+        Assert.Equal(bombs + 3, Zorbel_propData.getPropNum(Zorbel_ENUM_originalBallType.bomb));
+    }
 }

@@ -98,8 +98,13 @@ public class StarBoxTests
         Zorbel_starBox.addStars(2);
         Assert.Equal(5, box.starBoxNum);
         Assert.Equal("5", ResultScene.Storage.GetString(Zorbel_starBox.StarBoxNumKey));
-        Zorbel.Play.Zorbel_HudPlaceholders.current.starBoxProgressAni();
-        scene.Seconds(4);
+        Assert.Equal("3/15", box.lab_value!.Value);
+        // The next level's start plays the entry again; the two stars come in after it.
+        Zorbel.Play.Zorbel_HudPlaceholders.current.starBoxShowAni(0.4f);
+        scene.Seconds(1.2);
+        Assert.True(box.starAniObj!.ActiveSelf, "no \"+2\" after the entry");
+        Assert.Equal("+2", box.lab_num!.Value);
+        scene.Seconds(3);
         Assert.Equal(5f, box.starBoxTween);
         Assert.Equal("5/15", box.lab_value!.Value);
     }

@@ -14,12 +14,13 @@ public class CancelledAimTests
     /// <summary>Below the launcher's height, clear of the tray and its swap button: a press there gives no aim.</summary>
     private static readonly Vector2 NoAimPoint = Launcher + new Vector2(-250, -20);
 
-    public enum Cancel { DragIntoTopBand, ReleaseInTopBand, DragToRefusedAngle }
+    public enum Cancel { DragIntoTopBand, ReleaseInTopBand, DragToRefusedAngle, DragBelowTheLauncher }
 
     [Theory]
     [InlineData(Cancel.DragIntoTopBand)]
     [InlineData(Cancel.ReleaseInTopBand)]
     [InlineData(Cancel.DragToRefusedAngle)]
+    [InlineData(Cancel.DragBelowTheLauncher)]
     public void A_tap_after_a_cancelled_aim_fires_nothing(Cancel cancel)
     {
         using var scene = new PlayedGameScene(Board, "2, 3");
@@ -39,6 +40,9 @@ public class CancelledAimTests
             case Cancel.DragToRefusedAngle:
                 // Almost flat to the right: inside the 10° the cone refuses.
                 pointer.DragTo(Launcher + new Vector2(300, 30), 3).Release();
+                break;
+            case Cancel.DragBelowTheLauncher:
+                pointer.DragTo(Launcher + new Vector2(-200, -30), 3).Release();
                 break;
         }
         scene.Host.StepSeconds(0.3);

@@ -156,12 +156,9 @@ public static class HudIconPainters
     public static void PaintTenBall(SKCanvas canvas, int w, int h)
     {
         RoundFace(canvas, w, h, ArtPalette.ButtonGreenTop, ArtPalette.ButtonGreenBottom, SKColors.White, 0.42f);
+        // The orange plate of the free-gift mark, which the HUD lays over it with its count.
         using var mark = new SKPaint { IsAntialias = true, Color = SKColor.Parse("#ffa928") };
-        canvas.DrawRoundRect(new SKRect(w * 0.6f, h * 0.62f, w * 0.9f, h * 0.84f), 8, 8, mark);
-        using var play = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        using var tri = new ArtPath();
-        tri.MoveTo(w * 0.71f, h * 0.67f); tri.LineTo(w * 0.71f, h * 0.79f); tri.LineTo(w * 0.81f, h * 0.73f); tri.Close();
-        canvas.DrawPath(tri, play);
+        canvas.DrawRoundRect(new SKRect(w * 0.6f, h * 0.6f, w * 0.9f, h * 0.86f), 8, 8, mark);
     }
 
     /// <summary>The tray's swap button: two curved arrows.</summary>

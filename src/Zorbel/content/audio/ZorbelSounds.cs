@@ -1,4 +1,5 @@
 using Zorbel.Engine.Assets;
+using Zorbel.Engine.Audio;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
 
@@ -7,14 +8,23 @@ namespace Zorbel.Content;
 /// <summary>Puts the synthesised sounds where the game looks for them: clips at "Zorbel/audio/" + name, and the sound table for the audio manager.</summary>
 public static class ZorbelSounds
 {
-    /// <summary>Registers every clip of the bank under the game folder's "audio/" resources; each is made on its first load.</summary>
-    public static void RegisterClips(Runtime runtime, string gameFolder)
+    /// <summary>
+    /// Registers every clip of the bank under the game folder's "audio/" resources; each effect is
+    /// made on its first load, and with a <paramref name="music"/> cache the pieces stream from it.
+    /// </summary>
+    public static void RegisterClips(Runtime runtime, string gameFolder, MusicCache? music = null)
     {
         var bank = Zorbel_SoundBank.Shared;
+        bank.Music = music;
         foreach (var name in Zorbel_SoundBank.Names)
         {
             var clipName = name;
-            runtime.Resources.RegisterClip(gameFolder + "/audio/" + clipName, () => bank.GetClip(clipName)!);
+            if (music is not null && music.Has(clipName))
+            {
+                AudioClip? streamed = null;
+                runtime.Resources.RegisterClip(gameFolder + "/audio/" + clipName, () => streamed ??= music.Clip(clipName)!);
+            }
+            else runtime.Resources.RegisterClip(gameFolder + "/audio/" + clipName, () => bank.GetClip(clipName)!);
         }
     }
 

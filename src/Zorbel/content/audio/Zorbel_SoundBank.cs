@@ -24,6 +24,16 @@ public sealed class Zorbel_SoundBank
 
     public static bool Has(string name) => SoundRecipes.Has(name);
 
+    /// <summary>Where this runtime's music streams from (null: music is rendered into memory like the effects).</summary>
+    public MusicCache? Music { get; set; }
+
+    /// <summary>
+    /// Whether the sound can play at once: an effect already synthesised (asking for one that is not
+    /// renders it on the spot), a piece of music already in its cache file.
+    /// </summary>
+    public static bool IsReady(string name) =>
+        Shared.Music is { } music && music.Has(name) ? music.IsReady(name) : SoundRecipes.IsRendered(name);
+
     /// <summary>The clip of <paramref name="name"/>, made on first request; null for a name the game has no sound for.</summary>
     public AudioClip? GetClip(string name)
     {
@@ -57,6 +67,29 @@ public sealed class Zorbel_SoundBank
         Parallel.ForEach(names, name => SoundRecipes.Get(name));
     }
 
-    /// <summary><see cref="WarmUp"/> off the main thread, so the loading scene keeps drawing while the music renders.</summary>
-    public static Task WarmUpAsync(bool includeMusic) => Task.Run(() => WarmUp(includeMusic));
+    /// <summary>
+    /// Off the main thread and one sound at a time (the frame never waits, and memory holds one
+    /// render at a time): every effect, then each piece of music missing from <paramref name="music"/>.
+    /// </summary>
+    public static Task WarmUpAsync(MusicCache music)
+    {
+        var done = new TaskCompletionSource();
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                foreach (var entry in ZorbelSoundTable.Effects) SoundRecipes.Get(entry.Name);
+                music.EnsureAll();
+                done.SetResult();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "sounds could not be prepared");
+                done.SetException(e);
+            }
+        })
+        { IsBackground = true, Name = "sound warm-up", Priority = ThreadPriority.BelowNormal };
+        thread.Start();
+        return done.Task;
+    }
 }

@@ -17,21 +17,40 @@ public static class FeedbackTemplates
     {
         runtime.Resources.RegisterTemplate(gameFolder + "/" + TamselSDK_ShowToastMgr.TemplatePath, BuildToast);
         runtime.Resources.RegisterTemplate(gameFolder + "/" + TamselSDK_Loading.TemplatePath, BuildLoading);
+        runtime.Resources.RegisterTemplate(gameFolder + "/" + TamselSDK_ShowToastMgr.NoticeTemplatePath, BuildNotice);
     }
 
     private static void BuildToast(GameObject root)
     {
-        root.AddRect(560, 92);
+        var toast = BuildToastBody(root, 560, 92, 520, 80, 30, takesTouch: false);
+        toast.txt!.Bold = true;
+    }
+
+    /// <summary>A toast grown to several lines of smaller text that stays eight seconds; a tap sends it away sooner.</summary>
+    private static void BuildNotice(GameObject root)
+    {
+        var toast = BuildToastBody(root, 640, 230, 580, 200, 25, takesTouch: true);
+        toast.txt!.BestFit = true;
+        toast.txt.MinSize = 14;
+        toast.txt.MaxSize = 25;
+        toast.stayTime = 8f;
+        toast.posYPct = 0.28f;
+        root.AddComponent<Button>().OnClick.AddListener(toast.hideQuick);
+    }
+
+    /// <summary>The toast's rounded back with a centred white label on it.</summary>
+    private static TamselSDK_ShowToastBase BuildToastBody(GameObject root, float width, float height, float labelWidth, float labelHeight, float fontSize, bool takesTouch)
+    {
+        root.AddRect(width, height);
         var back = root.AddComponent<Image>();
         back.Sprite = Art(FeedbackArt.ToastBack);
         back.Type = ImageType.Sliced;
-        back.RaycastTarget = false;
+        back.RaycastTarget = takesTouch;
 
         var label = new GameObject("txt", root);
-        label.AddRect(520, 80);
+        label.AddRect(labelWidth, labelHeight);
         var text = label.AddComponent<Text>();
-        text.FontSize = 30;
-        text.Bold = true;
+        text.FontSize = fontSize;
         text.Color = Color.White;
         text.HorizontalAlignment = TextAlign.Center;
         text.VerticalAlignment = TextVerticalAlign.Middle;
@@ -39,6 +58,7 @@ public static class FeedbackTemplates
 
         var toast = root.AddComponent<TamselSDK_ShowToastBase>();
         toast.txt = text;
+        return toast;
     }
 
     private static void BuildLoading(GameObject root)

@@ -129,6 +129,7 @@ public static class PanelKit
         var size = window.Rect!.Size;
         var at = position ?? new Vector2(size.X / 2f - 34f, size.Y / 2f - 34f);
         var image = SpriteImage(window, name, PanelArt.Close, new Vector2(CloseButtonPainter.Size, CloseButtonPainter.Size), at);
+        image.GameObject.AddComponent<TamselSDK_CloseButton>();
         return Pressable(image);
     }
 

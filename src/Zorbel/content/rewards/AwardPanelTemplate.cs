@@ -56,7 +56,8 @@ public static class AwardPanelTemplate
         panel.videoLogo = video.GameObject.Find("icon");
         panel.giftMark = panel.videoLogo?.GetComponent<Play.Zorbel_freeGiftMark>();
         var caption = video.GameObject.Find("label")!;
-        caption.Rect!.Size = new Vector2(180, 70);
+        // One line: a long caption shrinks rather than wraps.
+        caption.Rect!.Size = new Vector2(180, 50);
         panel.lab_i18_video = caption.AddComponent<Zorbel_i18nLabel>();
         panel.btnShader = RewardKit.Cooldown(video, VideoWidth);
 

@@ -26,16 +26,16 @@ public static class RewardArt
     /// <summary>The shop's icon names (its configuration's "getAwardIcon") and how big a heap each shows.</summary>
     private static readonly (string Name, int Stacks, int Height, int Standing)[] ShopIcons =
     [
-        ("coin_pile_small", 2, 3, 1),
-        ("coin_pile_medium", 3, 4, 2),
-        ("coin_bag", 3, 6, 3),
-        ("coin_chest", 4, 6, 3),
-        ("coin_vault", 5, 7, 4),
+        ("coin_pile_small", 2, 6, 1),
+        ("coin_pile_medium", 3, 8, 2),
+        ("coin_bag", 3, 10, 3),
+        ("coin_chest", 4, 10, 3),
+        ("coin_vault", 5, 11, 4),
     ];
 
     public static void Register(PainterCatalog catalog)
     {
-        Add(catalog, CoinHeap, 240, 200, RewardPainters.CoinHeap(3, 5, 3));
+        Add(catalog, CoinHeap, 240, 200, RewardPainters.CoinHeap(3, 9, 3));
         Add(catalog, ChestBody, 128, 84, RewardPainters.PaintChestBody);
         Add(catalog, ChestLid, 132, 60, RewardPainters.PaintChestLid);
         Add(catalog, GiftOpen, 160, 160, RewardPainters.PaintGiftOpen);

@@ -40,7 +40,7 @@ public static class RewardPainters
             c.DrawRoundRect(body, 12, 12, wood);
         }
         Bands(c, w, body);
-        Clasp(c, w / 2f, body.Top + body.Height * 0.3f, w * 0.14f);
+        Clasp(c, w / 2f, body.Top + body.Height * 0.56f, w * 0.14f);
     }
 
     /// <summary>The star chest's lid: a rounded violet dome with a gold rim.</summary>

@@ -30,11 +30,11 @@ internal static class RewardRigs
         d.AddBone("root");
         d.AddBone("glow", "root", 0, 6);
         d.AddBone("box", "root", 0, -24);
-        d.AddBone("body", "box", 0, 20);
-        d.AddBone("lid", "box", 0, 50);
+        d.AddBone("body", "box", 0, 18);
+        d.AddBone("lid", "box", 0, 62);
         d.Slot("glow", "glow", Hud(HudArt.StarLight), 190, 190, 0f, BlendMode.Additive);
-        d.Slot("body", "body", Reward(RewardArt.ChestBody), 100, 66);
-        d.Slot("lid", "lid", Reward(RewardArt.ChestLid), 104, 48);
+        d.Slot("body", "body", Reward(RewardArt.ChestBody), 112, 74);
+        d.Slot("lid", "lid", Reward(RewardArt.ChestLid), 116, 52);
 
         var rest = d.AddAnimation("animation0", 2.4f);
         rest.Keys("box", TransformProperty.ScaleY, (0, 1f), (1.2f, 1.03f), (2.4f, 1f));
@@ -52,7 +52,7 @@ internal static class RewardRigs
         burst.Keys("box", TransformProperty.Y, (0, -24), (0.15f, -30), (0.35f, -8), (0.55f, -24), (0.65f, -20), (0.9f, -24));
         burst.Keys("box", TransformProperty.ScaleX, (0, 1f), (0.15f, 1.14f), (0.35f, 0.92f), (0.55f, 1.06f), (0.9f, 1f));
         burst.Keys("box", TransformProperty.ScaleY, (0, 1f), (0.15f, 0.86f), (0.35f, 1.1f), (0.55f, 0.96f), (0.9f, 1f));
-        burst.Keys("lid", TransformProperty.Y, (0, 50), (0.3f, 50), (0.42f, 62), (0.6f, 50), (0.9f, 50));
+        burst.Keys("lid", TransformProperty.Y, (0, 62), (0.3f, 62), (0.42f, 76), (0.6f, 62), (0.9f, 62));
         burst.Keys("lid", TransformProperty.Rotation, (0, 0), (0.3f, 0), (0.42f, 10), (0.6f, 0), (0.9f, 0));
         burst.Fade("glow", (0, 0.35f), (0.4f, 1f), (0.9f, 0.35f));
         burst.Scale("glow", (0, 0.9f), (0.4f, 1.3f), (0.9f, 0.9f));

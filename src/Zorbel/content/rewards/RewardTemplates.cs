@@ -23,6 +23,8 @@ public static class RewardTemplates
         resources.RegisterTemplate(game + Zorbel_CoinAniNode.CoinTemplate, BuildCoin);
         resources.RegisterTemplate(game + TamselSDK_UIManager.LayerFolder + Zorbel_shopPanel.PanelName, ShopTemplate.Build);
         resources.RegisterTemplate(game + TamselSDK_UIManager.LayerFolder + Zorbel_getBoxAwardPanel.PanelName, AwardPanelTemplate.Build);
+        // The board opens the same panel under the name with a capital first letter.
+        resources.RegisterTemplate(game + TamselSDK_UIManager.LayerFolder + Zorbel_PanelValue.getBoxAward, AwardPanelTemplate.Build);
         resources.RegisterTemplate(game + TamselSDK_UIManager.LayerFolder + Zorbel_GiftBox.PanelName, BuildGiftBox);
     }
 
@@ -41,7 +43,7 @@ public static class RewardTemplates
         var panel = PanelKit.Root<Zorbel_GiftBox>(root);
         panel.blockInput = true;
         var mask = PanelKit.Backdrop(root);
-        mask.Color = PanelPalette.Dim.WithAlpha(0.8f);
+        mask.Color = PanelPalette.Dim.WithAlpha(0.92f);
         mask.GameObject.Name = "mask";
         panel.mask = mask.GameObject.AddComponent<CanvasGroup>();
 

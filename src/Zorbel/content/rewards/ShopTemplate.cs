@@ -14,7 +14,7 @@ namespace Zorbel.Content;
 /// </summary>
 public static class ShopTemplate
 {
-    private static readonly Vector2 WindowSize = new(620, 760);
+    private static readonly Vector2 WindowSize = new(620, 650);
     private const float CardWidth = 540f;
     private const float CardHeight = 176f;
 
@@ -33,7 +33,7 @@ public static class ShopTemplate
         item.SetActive(false);
         panel.itemPre = item;
 
-        var hint = PanelKit.Body(window, Text("shopFreeHint", "Free gifts refill every day."), new Vector2(520, 60), new Vector2(0, -WindowSize.Y / 2f + 60));
+        var hint = PanelKit.Body(window, Text("shopFreeHint", "Free gifts refill every day."), new Vector2(520, 60), new Vector2(0, -WindowSize.Y / 2f + 56));
         hint.FontSize = 24;
         hint.GameObject.Name = "hint";
     }
@@ -51,7 +51,7 @@ public static class ShopTemplate
         item.img_icon = PanelKit.Picture(go, "img_icon", null, new Vector2(150, 130), new Vector2(-172, 0));
         item.img_icon.RaycastTarget = false;
 
-        var des = PanelKit.Label(go, "lab_des", "", new Vector2(200, 44), new Vector2(-16, 36), 28, PanelPalette.Plum);
+        var des = PanelKit.Label(go, "lab_des", "", new Vector2(190, 44), new Vector2(-44, 36), 28, PanelPalette.Plum);
         des.Bold = false;
         des.BestFit = true;
         des.MinSize = 18;
@@ -59,7 +59,7 @@ public static class ShopTemplate
         item.lab_des = des.GameObject.AddComponent<Zorbel_i18nLabel>();
 
         var amount = new GameObject("amount", go);
-        amount.AddRect(200, 60).AnchoredPosition = new Vector2(-16, -26);
+        amount.AddRect(190, 60).AnchoredPosition = new Vector2(-44, -26);
         PanelKit.Picture(amount, "coin", BoosterArt.Get(BoosterArt.Coin), new Vector2(44, 44), new Vector2(-56, 0)).RaycastTarget = false;
         item.lab_gold = PanelKit.Label(amount, "lab_gold", "", new Vector2(130, 60), new Vector2(28, 0), 42, PanelPalette.Plum);
 

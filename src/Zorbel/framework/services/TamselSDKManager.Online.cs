@@ -61,8 +61,13 @@ public partial class TamselSDKManager
         openid_uuid = InstallId(prefs);
         TamselSDK_ConfigData.openid_uuid = openid_uuid;
         callBack?.Invoke();
-        TamselSDK_TimeTool.requestServerTime = TamselSDK_WebRequest.GetInstance().IsOnline ? GetServerTime : null;
+        bool online = TamselSDK_WebRequest.GetInstance().IsOnline;
+        TamselSDK_TimeTool.requestServerTime = online ? GetServerTime : null;
+        if (!online) return;
+        // Uploads carry the whole save; the desktop has no platform login, the install is the identity.
+        TamselSDK_OnFileBase.uploadToOnline = _ => BackupData(TamselSDK_CloudSnapshot.Build(storage));
         initOnlineData(null);
+        GetOpenIDCallBack();
     }
 
     /// <summary>
@@ -151,10 +156,28 @@ public partial class TamselSDKManager
         if (data.TryGetProperty("archivesVersion", out var version) && version.TryGetInt32(out int online))
             Runtime.Current?.Preferences.SetInt(OnlineSaveVersionKey, online);
         JudgeGetGameDataOnLine();
+        TamselSDKTimer.Once(2f, () => showYSConfirm(1, null), this);
     }
 
-    /// <summary>The cloud-save gate: counts the online parameters and the platform user id.</summary>
-    public virtual void JudgeGetGameDataOnLine() { }
+    /// <summary>The privacy agreement switch: 1 or -1 is off.</summary>
+    public int GetiIsProtocol() => sdk.isProtocol;
+
+    /// <summary>The privacy dialog: 1 the first-run confirmation, 2 the privacy policy, 3 the user agreement.</summary>
+    public GameObject? showYSConfirm(int type, GameObject? parent)
+    {
+        if (sdk.isProtocol is 1 or -1)
+        {
+            Log.Info("服务器关闭隐私协议");
+            return null;
+        }
+        if (type == 1 && (Runtime.Current?.Preferences.GetInt(TamselSDK_Yinsi.AcceptedKey) ?? 0) == 1) return null;
+        var dialog = TamselSDK_ComplianceDialogs.Load(TamselSDK_Yinsi.TemplatePath, parent);
+        var yinsi = dialog?.GetComponent<TamselSDK_Yinsi>();
+        if (yinsi is null || type == 1) return dialog;
+        yinsi.hideConfirm();
+        yinsi.showDetial(type == 2 ? "2" : "1");
+        return dialog;
+    }
 
     /// <summary>The service's clock; the local clock when it cannot be had.</summary>
     private static void GetServerTime(Action<bool, long> succ)

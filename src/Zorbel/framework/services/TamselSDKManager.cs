@@ -78,12 +78,14 @@ public partial class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKMan
     {
         Track("level finish", mode, value, isAddALogDot);
         sdk.DotGameFinish(mode, value);
+        BackUpSoon();
     }
 
     public void DotGameFail(string mode, int value, bool isAddALogDot = true)
     {
         Track("level fail", mode, value, isAddALogDot);
         sdk.DotGameFail(mode, value);
+        BackUpSoon();
     }
 
     /// <summary>A custom tracking event.</summary>

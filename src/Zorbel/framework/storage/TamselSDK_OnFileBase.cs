@@ -93,7 +93,7 @@ public class TamselSDK_OnFileBase
             }
             return map;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             Log.Warning("game data could not be read; kept the current one: " + e.Message);
             return null;

@@ -11,6 +11,9 @@ public class TamselSDK_ShowToastMgr : TamselSDK_SingletonMonoAddToDontCanvas<Tam
 {
     public const string TemplatePath = "prefab/other/toastNode";
 
+    /// <summary>The notice: a toast's look, larger and staying longer, for news the player must be able to read through (a save that was reset or set aside).</summary>
+    public const string NoticeTemplatePath = "prefab/other/noticeNode";
+
     public readonly List<GameObject> toastPool = new();
     public string curGameName = "";
 
@@ -26,6 +29,24 @@ public class TamselSDK_ShowToastMgr : TamselSDK_SingletonMonoAddToDontCanvas<Tam
         if (node is null) return;
         node.GetComponent<TamselSDK_ShowToastBase>()!.showToast(des);
         node.SetAsLastSibling();
+    }
+
+    /// <summary>
+    /// Shows a notice on the framework canvas, above every scene and across scene changes; a tap
+    /// on it, or its stay running out, sends it away.
+    /// </summary>
+    public GameObject? showNotice(string des)
+    {
+        var node = TamselSDK_ResMgr.GetInstance().Load<GameObject>(NoticeTemplatePath, isCloneGameObj: true);
+        if (node is null)
+        {
+            Log.Warning(TamselSDK_ResMgr.PathOf(NoticeTemplatePath) + TamselSDK_ResMgr.NotFoundWarning);
+            return null;
+        }
+        node.SetParent(TamselSDK_CanvasDontDestory.GetInstance().GetCanvas(), false);
+        node.GetComponent<TamselSDK_ShowToastBase>()!.showToast(des);
+        node.SetAsLastSibling();
+        return node;
     }
 
     /// <summary>Every toast that is up goes at once.</summary>

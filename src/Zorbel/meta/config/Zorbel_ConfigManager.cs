@@ -33,6 +33,16 @@ public static class Zorbel_ConfigManager
         loadText = Zorbel_TextSource.Load;
     });
 
+    /// <summary>Drops every table read, so the next call reads its text again (tools that feed other texts).</summary>
+    internal static void Forget()
+    {
+        bossLv = new List<string>();
+        bossLvSet = new HashSet<string>();
+        gameSystemConfig = null;
+        shopConfig = new List<Zorbel_Str_shopConfig>();
+        successBoxConfig = null;
+    }
+
     public static List<string> GetBossLv()
     {
         if (bossLv.Count > 0) return bossLv;
@@ -84,7 +94,7 @@ public static class Zorbel_ConfigManager
         {
             return JsonSerializer.Deserialize<T>(text, Options);
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
             Log.Error("配置解析失败: " + path + " " + e.Message);
             return null;

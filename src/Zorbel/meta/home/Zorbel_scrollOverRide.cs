@@ -13,6 +13,9 @@ public class Zorbel_scrollOverRide : ScrollRect
     public const string Zorbel_MAPSCORLLVIEWSTART = "Zorbel_MAPSCORLLVIEWSTART";
     public const string Zorbel_MAPSCORLLVIEWOVERS = "Zorbel_MAPSCORLLVIEWOVERS";
 
+    /// <summary>Speed one notch of the mouse wheel gives the map, so the wheel glides like a throw.</summary>
+    public float wheelSpeed = 900f;
+
     private int _endTimer = -1;
     private TimerHandler? _afterPause;
     private TimerHandler? _raiseOver;
@@ -35,6 +38,12 @@ public class Zorbel_scrollOverRide : ScrollRect
         };
         _afterPause ??= () => _endTimer = TamselSDKTimer.Once(0.4f, _raiseOver, GameObject);
         _endTimer = TamselSDKTimer.Once(0.2f, _afterPause, GameObject);
+    }
+
+    public override void OnScroll(PointerEventData eventData)
+    {
+        if (!IsActiveAndEnabled || Content is null) return;
+        Velocity += new System.Numerics.Vector2(0, -eventData.ScrollDelta * wheelSpeed);
     }
 
     private void cancelEnd()

@@ -13,7 +13,9 @@ namespace Zorbel.Meta;
 /// </summary>
 public sealed class KeyRouter : Component
 {
-    protected override void Update()
+    // After every update of the frame: the screen under a panel closed by this key has already
+    // seen the panel open, so one Enter never both resumes and fires.
+    protected override void LateUpdate()
     {
         var input = Runtime.Current?.Input;
         if (input is null) return;
@@ -33,12 +35,24 @@ public sealed class KeyRouter : Component
                 TamselSDK_AudioMgr.GetInstance().PlayAudio("close");
                 ui.HidePanel(top.panelKey);
             }
+            else if (top is not Zorbel_resultPanel) pressCloseButton(top);
             return;
         }
         // An open panel that is hidden or closing by itself still keeps Esc from the screen under it.
         if (ui.panelDic.Count > 0) return;
         if (Zorbel_gameUIManager.instance is { } hud) hud.OnBackKey();
         else Zorbel_HomePage.instance?.OnBackKey();
+    }
+
+    /// <summary>A panel with a close button (the shop, a reward) closes as if it were pressed; a result's choices stay the player's.</summary>
+    private static void pressCloseButton(TamselSDK_BasePanel panel)
+    {
+        foreach (var mark in panel.GameObject.GetComponentsInChildren<TamselSDK_CloseButton>())
+            if (mark.GetComponent<Engine.Ui.Button>() is { Interactable: true } button && mark.GameObject.ActiveInHierarchy)
+            {
+                button.OnClick.Invoke();
+                return;
+            }
     }
 
     private static void main()

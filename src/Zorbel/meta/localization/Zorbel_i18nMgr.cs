@@ -47,14 +47,14 @@ public static class Zorbel_i18nMgr
     public static string getLabel(string key, string?[]? para = null)
     {
         checkInit();
-        return labelData.TryGetValue(key, out var text) ? Fill(text, para) : key;
+        return labelData.TryGetValue(key ?? "", out var text) && text is not null ? Fill(text, para) : key ?? "";
     }
 
     /// <summary>The text for code; a missing key gives "".</summary>
     public static string getString(string key, IReadOnlyList<string?>? para = null)
     {
         checkInit();
-        return labelData.TryGetValue(key, out var text) ? Fill(text, para) : "";
+        return labelData.TryGetValue(key ?? "", out var text) && text is not null ? Fill(text, para) : "";
     }
 
     /// <summary>The text for code, or <paramref name="fallback"/> when the tables lack the key.</summary>
@@ -100,15 +100,41 @@ public static class Zorbel_i18nMgr
     {
         var asset = TamselSDK_ResMgr.GetInstance().Load<TextAsset>("i18n/res/label/" + language);
         if (asset is null) return;
+        if (ReadTexts(asset.Text, language) is not { } table) return;
+        labelData = table;
+        foreach (var label in labelArr.ToArray()) label.ShowText();
+    }
+
+    /// <summary>
+    /// The texts of a table; an entry that is not a text (null, a number, a list) is left out with
+    /// a warning, so its key falls back like a missing one. Null when the table is not a JSON object.
+    /// </summary>
+    internal static Dictionary<string, string>? ReadTexts(string? json, string tableName)
+    {
         try
         {
-            labelData = Json.FromJson<Dictionary<string, string>>(asset.Text) ?? new Dictionary<string, string>(StringComparer.Ordinal);
+            using var document = JsonDocument.Parse(json ?? "", new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Error($"text table '{tableName}' is not a JSON object of texts");
+                return null;
+            }
+            var table = new Dictionary<string, string>(StringComparer.Ordinal);
+            var skipped = new List<string>();
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                if (entry.Value.ValueKind == JsonValueKind.String) table[entry.Name] = entry.Value.GetString()!;
+                else skipped.Add(entry.Name);
+            }
+            if (skipped.Count > 0)
+                Log.Warning($"text table '{tableName}': {skipped.Count} entries are not texts and show as missing: {string.Join(", ", skipped.Take(10))}");
+            return table;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            Log.Error($"text table '{language}' is not a JSON object of texts: {e.Message}");
-            return;
+            // A text holding half a surrogate pair reads as malformed JSON too.
+            Log.Error($"text table '{tableName}' is not a JSON object of texts: {e.Message}");
+            return null;
         }
-        foreach (var label in labelArr.ToArray()) label.ShowText();
     }
 }

@@ -129,7 +129,16 @@ public partial class Zorbel_getBoxAwardPanel : TamselSDK_BasePanel
 
     private void setVideoLogo(Vector2 at)
     {
-        if (videoLogo?.Rect is { } rect) rect.AnchoredPosition = at;
+        if (videoLogo?.Rect is not { } rect) return;
+        rect.AnchoredPosition = at;
+        // The caption fills the room between the mark and the button's right end.
+        if (lab_i18_video?.Rect is { } caption && videoLogo.Parent?.Rect is { } button)
+        {
+            var left = at.X + rect.Size.X / 2f + 2f;
+            var right = button.Size.X / 2f - 8f;
+            caption.Size = new Vector2(Math.Max(40f, right - left), caption.Size.Y);
+            caption.AnchoredPosition = new Vector2((left + right) / 2f, caption.AnchoredPosition.Y);
+        }
     }
 
     private void setNum(float n)

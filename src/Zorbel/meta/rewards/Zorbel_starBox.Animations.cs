@@ -14,7 +14,7 @@ public partial class Zorbel_starBox
     public static readonly Vector3 RollStart = new(-14.5f, 0, 0);
     public static readonly Vector3[] RollPath = [new(-90, -40, 0), new(-97, -98, 0), new(-53.1f, -141.4f, 0)];
 
-    /// <summary>Pops in after <paramref name="time"/> seconds; a box that became full meanwhile starts its shake when the entry ends.</summary>
+    /// <summary>Pops in after <paramref name="time"/> seconds; then a box that became full starts its shake, and stars won since its last showing come in.</summary>
     public void showAni(float time)
     {
         GameObject.LocalScale = Vector3.One;
@@ -28,13 +28,14 @@ public partial class Zorbel_starBox
         {
             isShowOver = true;
             if (shouldDoAni) doReadyAni();
+            // The level start replays the entry every level, so the stars won since come in after it.
+            else doProgressAni();
         });
     }
 
     /// <summary>Stars won since the box was last shown: "+n" pops, the star rolls in, and the bar fills (over n/10 whole seconds).</summary>
     public void doProgressAni()
     {
-        if (group is not null && group.Alpha < 1f && !isShowOver) showAni(0f);
         if (!(starBoxTween < starBoxNum) || img_value is { FillAmount: >= 1f }) return;
         Tweens.Kill(sortInd);
         var gain = starBoxNum - (int)starBoxTween;

@@ -16,6 +16,8 @@ public static class PlayerSettings
     public const string FullScreenKey = "Key_FullScreen";
     public const string MusicVolumeKey = "Key_MusicVolume";
     public const string SoundVolumeKey = "Key_SoundVolume";
+    public const string WindowWidthKey = "Key_WindowWidth";
+    public const string WindowHeightKey = "Key_WindowHeight";
 
     public const string ColourSymbolsChange = "colourSymbolsChange";
     public const string LanguageChange = "languageChange";
@@ -34,6 +36,7 @@ public static class PlayerSettings
         {
             Storage.SetBool(ColourSymbolsKey, value, false);
             Zorbel_ballItem.showColourSymbols = value;
+            refreshBallSymbols();
             Events.EventTrigger(ColourSymbolsChange);
         }
     }
@@ -88,12 +91,39 @@ public static class PlayerSettings
         }
     }
 
+    /// <summary>The size the player last gave the window (out of full screen), or none.</summary>
+    public static (int Width, int Height)? windowSize
+    {
+        get
+        {
+            if (!Storage.JudgeHasKey(WindowWidthKey, false) || !Storage.JudgeHasKey(WindowHeightKey, false)) return null;
+            var w = Storage.GetInt(WindowWidthKey, 0, false);
+            var h = Storage.GetInt(WindowHeightKey, 0, false);
+            return w is >= 200 and <= 8192 && h is >= 200 and <= 8192 ? (w, h) : null;
+        }
+        set
+        {
+            if (value is not { } size || windowSize == size) return;
+            Storage.SetInt(WindowWidthKey, size.Width, false);
+            Storage.SetInt(WindowHeightKey, size.Height, false);
+        }
+    }
+
     /// <summary>At start-up: the stored symbols, language and volumes take effect (full screen is the window's to read).</summary>
     public static void ApplyStored()
     {
         Zorbel_ballItem.showColourSymbols = colourSymbols;
         Zorbel_i18nMgr.setLanguage(ResolvedLanguage(language));
         TamselSDK_AudioMgr.GetInstance().ApplyMixVolumes(musicVolume, soundVolume);
+    }
+
+    /// <summary>The balls on screen (the board, the tray) show or hide their symbols at once.</summary>
+    private static void refreshBallSymbols()
+    {
+        if (Engine.Core.Runtime.Current is not { } runtime) return;
+        foreach (var root in runtime.Scenes.ActiveScene.RootObjects)
+            foreach (var ball in root.GetComponentsInChildren<Zorbel_ballItem>(includeInactive: true))
+                ball.refreshSymbol();
     }
 
     /// <summary>The language shown for a choice: the system's for "system".</summary>

@@ -2,6 +2,7 @@ using Zorbel.Content;
 using Zorbel.Engine.Assets;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
+using Zorbel.Platform;
 
 namespace Zorbel.Meta;
 
@@ -37,6 +38,7 @@ public static class ZorbelStartup
         RegisterFeedback(runtime);
         RegisterScenes(runtime.Scenes);
         ReadStartLevel(runtime);
+        if (StorageStartup.OpenStore is { } store) SaveNotices.Attach(store);
         if (!string.IsNullOrEmpty(firstScene)) runtime.Scenes.LoadScene(firstScene);
     }
 
@@ -80,6 +82,8 @@ public static class ZorbelStartup
         canvas.GetCanvas();
         canvas.GetOtherInstance<TamselSDKTimer>();
         canvas.GetOtherInstance<KeyRouter>();
+        // The coin node hears "SHOW_COIN_ANI" from the start, whoever announces a flight.
+        canvas.GetOtherInstance<Zorbel_CoinAniNode>();
         TamselSDK_MonoMgr.GetInstance();
     }
 
@@ -107,6 +111,8 @@ public static class ZorbelStartup
     private static void RegisterContent(Runtime runtime)
     {
         PanelTemplates.Register(runtime.Resources);
+        ComplianceTemplates.Register(runtime);
+        TamselSDK_ComplianceTexts.isChinese = static () => Zorbel.Board.Zorbel_Func.GetCurLangue() == 0;
     }
 
     /// <summary>The game's static tables: the element catalogue.</summary>
@@ -118,19 +124,21 @@ public static class ZorbelStartup
         Zorbel.Play.Zorbel_propData.Init();
         BoosterRigs.Register();
     }
-    private static Task? _soundWarmUp;
-
     /// <summary>
-    /// The synthesised clips as resources under "Zorbel/audio/", the audio manager with the sound
-    /// table and its switches, and (once per process, off the main thread) every clip rendered ahead
-    /// of its first play, so the first piece of music never stalls a frame.
+    /// The synthesised clips as resources under "Zorbel/audio/" (the music streamed from its cache
+    /// files), the audio manager with the sound table and its switches, and off the start-up path
+    /// the effects made and any piece missing from the cache rendered, so no play ever stalls a
+    /// frame and start-up waits for none of it.
     /// </summary>
     private static void StartAudio(Runtime runtime)
     {
-        ZorbelSounds.RegisterClips(runtime, GameName);
+        var music = new MusicCache(CacheFolder.Resolve());
+        ZorbelSounds.RegisterClips(runtime, GameName, music);
         ZorbelSounds.InitAudioManager();
-        _soundWarmUp ??= Zorbel_SoundBank.WarmUpAsync(includeMusic: true);
+        _soundWarmUp ??= Zorbel_SoundBank.WarmUpAsync(music);
     }
+
+    private static Task? _soundWarmUp;
 
     /// <summary>The toast and loading overlay templates, under "Zorbel/prefab/other/".</summary>
     private static void RegisterFeedback(Runtime runtime) => FeedbackTemplates.Register(runtime, GameName);

@@ -81,10 +81,22 @@ public class Zorbel_Loading : Component
     private void init()
     {
         if (GameObject.Rect is { } rect && rect.Height > 0) Zorbel_GlobalValue.canvasHei = rect.Height;
-        TamselSDK_AudioMgr.GetInstance().PlayBgTakeTurns(0);
+        TamselSDK_MonoMgr.GetInstance().StartCoroutine(startMusicWhenRendered());
         Zorbel_GlobalValue.goLV = Zorbel_GameManager.storedTempLV();
         chooseLogo();
         playLogo();
+    }
+
+    /// <summary>
+    /// The music rotation starts once its first piece is synthesised (the start-up renders it in
+    /// the background), so the loading scene never stalls on it; the wait survives the scene change.
+    /// </summary>
+    private static System.Collections.IEnumerator startMusicWhenRendered()
+    {
+        var audio = TamselSDK_AudioMgr.GetInstance();
+        var first = audio.BgTakeTurnsAudioName.Count > 0 ? audio.BgTakeTurnsAudioName[0] : null;
+        while (first is not null && Content.Zorbel_SoundBank.Has(first) && !Content.Zorbel_SoundBank.IsReady(first)) yield return null;
+        audio.PlayBgTakeTurns(0);
     }
 
     /// <summary>Our word mark serves every language; the edition image stays hidden.</summary>

@@ -46,7 +46,7 @@ public static class Zorbel_propData
         {
             return JsonSerializer.Deserialize<List<Zorbel_Strct_propNumInfo>>(text) ?? new List<Zorbel_Strct_propNumInfo>();
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             Log.Error("propInfo 数据损坏: " + e.Message);
             return new List<Zorbel_Strct_propNumInfo>();

@@ -25,9 +25,14 @@ public static class GameHudLayout
 
     private static readonly Color Gold = Color.FromHex("#ffe27a");
 
+    /// <summary>How far the top bar reaches down from the top edge (its art stands 4 units high).</summary>
+    public const float TopBarReach = TopBarHeight - 4;
+
     public static void Dress(GameObject canvas, GameObject game, Zorbel_GameManager controller, Zorbel_gameUIManager hud)
     {
         var height = canvas.Rect?.Height ?? Zorbel_GlobalValue.canvasHei;
+        // The board rests below the top bar, never under it.
+        controller.playAreaTopInset = TopBarReach;
         BuildBoardArea(canvas, game, height);
         BuildEffectParents(game, controller, hud);
         BuildLauncher(game, controller, hud);
@@ -150,6 +155,13 @@ public static class GameHudLayout
         var face = ten.AddComponent<Image>();
         face.Sprite = HudArt.Get(HudArt.TenBallButton);
         Label("label", ten, "+10", -4, 8, 40, Color.White, 116);
+        var gift = Picture("freeGift", ten, HudArt.Folder + HudArt.TenBallButton, 29, -27, 30, 30);
+        var mark = PanelKit.FreeGiftMark(gift, Framework.FreeRewardKind.TenBalls);
+        // A smaller badge that stays on the round button.
+        mark.badge!.Rect!.Size = new Vector2(24, 24);
+        mark.badge.Rect.AnchoredPosition = new Vector2(17, 15);
+        mark.lab_left!.Rect!.Size = new Vector2(24, 24);
+        mark.lab_left.FontSize = 16;
         ten.AddComponent<Button>().OnClick.AddListener(() => hud.buttonCallBack("addBallTen"));
         ten.AddComponent<Zorbel_btn_ani>();
         ten.AddComponent<CanvasGroup>().Alpha = 0;
@@ -183,7 +195,10 @@ public static class GameHudLayout
         bar.Type = ImageType.Sliced;
 
         var badge = Picture("levelBadge", fade, HudArt.Folder + HudArt.LevelBadge, -286, y + 6, 104, 104).GameObject;
-        Label("caption", badge, Zorbel_i18nMgr.getStringOr("hudLevel", "LEVEL"), 0, 24, 18, Gold, 104).OutlineWidth = 2;
+        var levelCaption = Label("caption", badge, Zorbel_i18nMgr.getStringOr("hudLevel", "LEVEL"), 0, 24, 18, Gold, 104);
+        levelCaption.OutlineWidth = 2;
+        // Follows a language chosen in the pause panel at once.
+        levelCaption.GameObject.AddComponent<Zorbel_i18nLabel>().i8n_string = "hudLevel";
         hud.lab_level = Label("lab_level", badge, "1", 0, -8, 42, Color.White, 104);
 
         var plate = Picture("scorePlate", fade, HudArt.Folder + HudArt.ScorePlate, 0, y + 34, 250, 62);

@@ -91,7 +91,8 @@ public static class ZorbelGameScene
     private static Text BuildBallCounter(GameObject game)
     {
         var counter = Node("ballCounter", game, LauncherPosition.X - 170, LauncherPosition.Y - 40, 140, 110);
-        Label("caption", counter, Zorbel.Meta.Zorbel_i18nMgr.getStringOr("hudBalls", "BALLS"), 0, 30, 24, Color.FromHex("#ffe27a"), 140);
+        var caption = Label("caption", counter, Zorbel.Meta.Zorbel_i18nMgr.getStringOr("hudBalls", "BALLS"), 0, 30, 24, Color.FromHex("#ffe27a"), 140);
+        caption.GameObject.AddComponent<Zorbel.Meta.Zorbel_i18nLabel>().i8n_string = "hudBalls";
         return Label("lab_shoot", counter, "0", 0, -14, 52, Color.White, 140);
     }
 }

@@ -75,11 +75,11 @@ public class SqlitePreferenceStoreTests
         using (var reader = SqlitePreferenceStore.Open(folder)) Assert.Equal(5, reader.GetInt("ZorbeltempLV"));
     }
 
-    public static TheoryData<string> DamagedFiles => new() { "garbage", "truncated", "foreign", "newer schema", "bad row" };
+    public static TheoryData<string> DamagedFiles => new() { "garbage", "truncated", "foreign" };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_or_foreign_file_is_kept_aside_and_the_store_starts_fresh(string damage)
+    public void A_damaged_or_foreign_file_is_moved_aside_and_what_it_still_holds_goes_into_a_fresh_file(string damage)
     {
         using var temp = new TempFolder();
         var file = Path.Combine(temp.Path, SqlitePreferenceStore.FileName);
@@ -89,16 +89,23 @@ public class SqlitePreferenceStoreTests
 
         using var store = SqlitePreferenceStore.Open(temp.Path);
 
-        Assert.Empty(store.Keys);
+        // Whatever rows still read are kept, intact.
+        if (damage != "truncated") Assert.Empty(store.Keys);
+        Assert.All(store.Keys, k => Assert.Equal(new string('x', 200), store.GetString(k)));
         Assert.NotNull(store.SetAsidePath);
         Assert.Equal(original, File.ReadAllBytes(store.SetAsidePath));
         Assert.Contains(".damaged-", store.SetAsidePath);
-        Assert.True(log.Has(LogLevel.Warning, "could not be read"));
+        var problem = Assert.Single(store.Problems);
+        Assert.Equal((SaveProblemKind.Damaged, store.SetAsidePath, store.Keys.Count), (problem.Kind, problem.BackupPath, problem.Count));
+        Assert.True(log.Has(LogLevel.Error, "could not be read"));
+        var recovered = store.Keys.Count;
         store.SetInt("fresh", 1);
         store.Save();
         using var again = SqlitePreferenceStore.Open(temp.Path);
         Assert.Equal(1, again.GetInt("fresh"));
+        Assert.Equal(recovered + 1, again.Keys.Count);
         Assert.Null(again.SetAsidePath);
+        Assert.Empty(again.Problems);
     }
 
     [Fact]
@@ -141,17 +148,11 @@ public class SqlitePreferenceStoreTests
             case "foreign":
                 Execute(file, "CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT); INSERT INTO notes (body) VALUES ('hello');");
                 return;
-            case "newer schema":
-                Execute(file, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID; PRAGMA application_id = 1515147842; PRAGMA user_version = 7;");
-                return;
-            case "bad row":
-                Execute(file, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID; PRAGMA application_id = 1515147842; PRAGMA user_version = 1; INSERT INTO prefs VALUES ('k', 9, 'x');");
-                return;
         }
         throw new ArgumentException(damage);
     }
 
-    private static void Execute(string file, string sql)
+    internal static void Execute(string file, string sql)
     {
         using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
         connection.Open();

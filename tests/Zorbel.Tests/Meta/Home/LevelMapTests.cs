@@ -180,6 +180,29 @@ public class LevelMapTests
     }
 
     [Fact]
+    public void The_mouse_wheel_and_a_drag_throw_the_map_and_it_glides_to_a_stop()
+    {
+        using var scene = new HomeScene();
+        var rect = scene.Map.content!.Rect!;
+        var start = rect.AnchoredPosition.Y;
+        scene.Host.Pointer.Scroll(new Vector2(0, 100), 2);
+        scene.Host.Step();
+        var early = rect.AnchoredPosition.Y;
+        scene.Host.StepSeconds(5);
+        var settled = rect.AnchoredPosition.Y;
+        Assert.True(early < start && settled < early - 200, $"{start} -> {early} -> {settled}");
+        scene.Host.StepSeconds(1);
+        Assert.Equal(settled, rect.AnchoredPosition.Y, 2f);
+
+        // The content follows a drag down the screen, and glides on the same way after the release.
+        scene.Host.Pointer.Swipe(new Vector2(0, 200), new Vector2(0, -200), steps: 6);
+        var released = rect.AnchoredPosition.Y;
+        Assert.True(released < settled - 300, $"{settled} -> {released}");
+        scene.Host.StepSeconds(2);
+        Assert.True(rect.AnchoredPosition.Y < released - 50, "a quick drag glides on after release");
+    }
+
+    [Fact]
     public void A_locked_level_does_not_open_its_card()
     {
         using var scene = new HomeScene();

@@ -1,0 +1,133 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Zorbel.Engine.Rendering;
+using Color = Microsoft.Xna.Framework.Color;
+
+namespace Zorbel.Desktop.Rendering;
+
+/// <summary>
+/// Decides what of a frame is drawn and presented. A frame whose render list shows nothing new is
+/// neither drawn nor presented. Under software rendering the picture is kept in an off-screen
+/// canvas where only the rectangles that changed are redrawn, and the canvas is copied to the
+/// window (a copy costs a fraction of drawing the frame again); on a GPU whole frames are drawn, and moves
+/// below half a pixel or tints below one step of 8-bit colour wait until they add up to something
+/// visible. The window is drawn whole again when it lost its picture (exposed, resized, focus
+/// changed, a new letterbox).
+/// </summary>
+public sealed class FrameGate : IDisposable
+{
+    /// <summary>Whole-frame mode: corners may drift this far (pixels) before a frame is drawn again.</summary>
+    public const float PixelTolerance = 0.5f;
+    /// <summary>Whole-frame mode: channels may drift this far (0..1) before a frame is drawn again.</summary>
+    public const float ColourTolerance = 0.75f / 255f;
+    /// <summary>Damage covering more than this share of the game area is drawn as a whole frame.</summary>
+    private const double WholeFrameShare = 0.5;
+
+    private readonly DrawnFrame _drawn = new() { PixelTolerance = PixelTolerance, ColourTolerance = ColourTolerance };
+    private readonly DamageRegion _damage = new();
+    private readonly WindowDamageWatch _windowDamage = new();
+    private readonly bool _partial;
+    private RenderTarget2D? _canvas;
+    private bool _whole;
+    private Letterbox _box;
+
+    /// <summary>Call with the window's GL context current.</summary>
+    public FrameGate() => _partial = SoftwareRendering.IsActive();
+
+    /// <summary>With --screenshot, also writes what the window shows to this file (PNG).</summary>
+    public const string ShownShotVariable = "ZORBEL_SHOWN_SCREENSHOT";
+
+    /// <summary>True when frames redraw only their changed parts.</summary>
+    public bool RedrawsParts => _partial;
+
+    public long Drawn { get; private set; }
+    public long Skipped { get; private set; }
+    public long Whole { get; private set; }
+
+    /// <summary>True when this frame has something to draw.</summary>
+    public bool ShouldDraw(RenderList list, Letterbox box)
+    {
+        if (_windowDamage.TakeDamage() || box != _box) _drawn.Forget();
+        _box = box;
+        if (_partial)
+        {
+            var difference = _drawn.Compare(list, _damage);
+            _whole = _damage.Everything || _damage.Area() > WholeFrameShare * box.Width * box.Height;
+            if (difference != FrameDifference.None) return true;
+        }
+        else
+        {
+            _whole = true;
+            if (_drawn.IsEmpty || _drawn.Compare(list) == FrameDifference.Visible) return true;
+        }
+        Skipped++;
+        return false;
+    }
+
+    /// <summary>The next frame is drawn whole whatever it shows.</summary>
+    public void Invalidate() => _drawn.Forget();
+
+    /// <summary>Draws what <see cref="ShouldDraw"/> found: the whole window, or each damaged rectangle (none: the picture is only copied to the window again).</summary>
+    public void Draw(GraphicsDevice device, RenderListRenderer renderer, RenderList list, Color bars)
+    {
+        var area = new Rectangle(_box.X, _box.Y, _box.Width, _box.Height);
+        if (_partial) DrawIntoCanvas(device, renderer, list, bars);
+        device.SetRenderTarget(null);
+        var pp = device.PresentationParameters;
+        device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        var window = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        // The copy covers the game area; only bars beside it need painting.
+        if (!_partial || area != window)
+        {
+            device.ScissorRectangle = window;
+            device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, bars, 1f, 0);
+        }
+        if (_partial) renderer.Blit(_canvas!, area);
+        else renderer.Draw(list, area);
+        _drawn.Remember(list);
+        Drawn++;
+        if (_whole) Whole++;
+    }
+
+    /// <summary>Writes the game area as shown (the canvas under software rendering); false when frames are drawn whole and there is none.</summary>
+    public bool SaveShown(string path)
+    {
+        if (_canvas is null) return false;
+        using var file = File.Create(path);
+        _canvas.SaveAsPng(file, _canvas.Width, _canvas.Height);
+        return true;
+    }
+
+    /// <summary>The canvas (the game area's size) brought up to date: whole, or each damaged rectangle.</summary>
+    private void DrawIntoCanvas(GraphicsDevice device, RenderListRenderer renderer, RenderList list, Color bars)
+    {
+        if (_canvas is null || _canvas.Width != _box.Width || _canvas.Height != _box.Height)
+        {
+            _canvas?.Dispose();
+            _canvas = new RenderTarget2D(device, _box.Width, _box.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+            _whole = true;
+        }
+        device.SetRenderTarget(_canvas);
+        var area = new Rectangle(0, 0, _box.Width, _box.Height);
+        if (_whole)
+        {
+            device.ScissorRectangle = area;
+            device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, bars, 1f, 0);
+            renderer.Draw(list, area);
+            return;
+        }
+        for (var i = 0; i < _damage.Count; i++)
+        {
+            var r = _damage[i];
+            // Screen pixels grow upwards from the area's bottom; target rows grow downwards from its top.
+            var rect = Rectangle.Intersect(area, new Rectangle(r.X0, area.Height - r.Y1, r.Width, r.Height));
+            if (rect.Width > 0 && rect.Height > 0) renderer.Draw(list, area, rect, bars, _drawn.ComparedBounds(list.Count));
+        }
+    }
+
+    public void Dispose()
+    {
+        _windowDamage.Dispose();
+        _canvas?.Dispose();
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Zorbel.Engine.Assets;
+using Zorbel.Engine.Core;
+using Zorbel.Engine.Rendering;
+using Zorbel.Engine.Ui;
+using Zorbel.Framework;
+
+namespace Zorbel.Content;
+
+/// <summary>
+/// The privacy agreement dialog and its follow-up question, in the framework's folder
+/// ("TamselSDK/prefab/other/..."), drawn with the game's panel art. Texts are taken when a copy is
+/// made, so they follow the player's language.
+/// </summary>
+public static class ComplianceTemplates
+{
+    public static void Register(Runtime runtime)
+    {
+        string folder = TamselSDK_GlobalValue.SdkForderName + "/";
+        runtime.Resources.RegisterTemplate(folder + TamselSDK_Yinsi.TemplatePath, BuildPrivacy);
+        runtime.Resources.RegisterTemplate(folder + TamselSDK_YinsiQuestion.TemplatePath, BuildQuestion);
+    }
+
+    private static string T(string key) => TamselSDK_ComplianceTexts.Get(key);
+
+    private static void BuildPrivacy(GameObject root)
+    {
+        Veil(root);
+        var dialog = root.AddComponent<TamselSDK_Yinsi>();
+
+        var confirm = PanelKit.Window(root, new Vector2(640, 760), new Vector2(0, 30));
+        confirm.Name = "confirm";
+        PanelKit.Ribbon(confirm, T("title"));
+        PanelKit.Body(confirm, T("body"), new Vector2(540, 300), new Vector2(0, 110));
+        Fit(PanelKit.SecondaryButton(confirm, "yinsi", T("readPrivacy"), new Vector2(-140, -90), 260));
+        Fit(PanelKit.SecondaryButton(confirm, "user", T("readUser"), new Vector2(140, -90), 260));
+        Fit(PanelKit.SecondaryButton(confirm, "no", T("decline"), new Vector2(-140, -250), 260));
+        Fit(PanelKit.PrimaryButton(confirm, "sure", T("agree"), new Vector2(140, -250), 260));
+
+        dialog.confirm = confirm;
+        (dialog.ysNd, dialog.ysContent) = Document(root, "ysNd", T("readPrivacy"), "closeYS");
+        (dialog.userDescNd, dialog.userContent) = Document(root, "userDescNd", T("readUser"), "closeUserDesc");
+    }
+
+    /// <summary>A document page over the accept page: its title, the text from the top, and a way back.</summary>
+    private static (GameObject Page, Text Content) Document(GameObject root, string name, string title, string back)
+    {
+        var page = PanelKit.Window(root, new Vector2(660, 860), new Vector2(0, 20));
+        page.Name = name;
+        PanelKit.Ribbon(page, title);
+        var content = PanelKit.Body(page, "", new Vector2(570, 580), new Vector2(0, 40));
+        content.HorizontalAlignment = TextAlign.Left;
+        content.VerticalAlignment = TextVerticalAlign.Top;
+        content.FontSize = 27;
+        Fit(PanelKit.PrimaryButton(page, back, T("back"), new Vector2(0, -330), 280));
+        page.SetActive(false);
+        return (page, content);
+    }
+
+    private static void BuildQuestion(GameObject root)
+    {
+        Veil(root);
+        root.AddComponent<TamselSDK_YinsiQuestion>();
+        var window = PanelKit.Window(root, new Vector2(600, 500), new Vector2(0, 30));
+        PanelKit.Ribbon(window, T("questionTitle"));
+        PanelKit.Body(window, T("questionBody"), new Vector2(500, 200), new Vector2(0, 50));
+        Fit(PanelKit.SecondaryButton(window, "cancel", T("questionLeave"), new Vector2(-135, -150), 240));
+        Fit(PanelKit.PrimaryButton(window, "sure", T("questionAgree"), new Vector2(135, -150), 240));
+    }
+
+    /// <summary>The screen behind stays faintly visible and takes no presses while the dialog is up.</summary>
+    private static void Veil(GameObject root)
+    {
+        root.AddRect().StretchToParent();
+        var veil = PanelKit.Backdrop(root);
+        veil.Color = PanelPalette.Dim.WithAlpha(0.72f);
+        veil.RaycastTarget = true;
+    }
+
+    /// <summary>Long captions (two languages) shrink to fit their button.</summary>
+    private static void Fit(Button button)
+    {
+        if (button.GameObject.Find("label")?.GetComponent<Text>() is { } label) label.BestFit = true;
+    }
+}

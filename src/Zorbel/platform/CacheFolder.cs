@@ -1,0 +1,20 @@
+namespace Zorbel.Platform;
+
+/// <summary>
+/// Where the game keeps what it can make again (rendered music): $ZORBEL_CACHE_DIR when set, else
+/// $XDG_CACHE_HOME/zorbel, else ~/.cache/zorbel.
+/// </summary>
+public static class CacheFolder
+{
+    public const string OverrideVariable = "ZORBEL_CACHE_DIR";
+
+    public static string Resolve()
+    {
+        var overridden = Environment.GetEnvironmentVariable(OverrideVariable);
+        if (!string.IsNullOrWhiteSpace(overridden)) return Path.GetFullPath(overridden);
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "zorbel");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".cache", "zorbel");
+    }
+}

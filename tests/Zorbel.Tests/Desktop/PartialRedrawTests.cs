@@ -1,0 +1,51 @@
+using StbImageSharp;
+using Zorbel.Content;
+using Zorbel.Desktop.Rendering;
+
+namespace Zorbel.Tests.Desktop;
+
+/// <summary>
+/// Under software rendering the window's picture is built from redrawn damaged parts: after a
+/// seeded run it must equal, pixel for pixel, a full render of the same frame.
+/// </summary>
+public class PartialRedrawTests
+{
+    [WindowFact]
+    public void What_the_window_shows_equals_a_full_render_of_the_same_frame()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"zorbel-shown-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            foreach (var (name, args) in new[]
+            {
+                ("level", new[] { "--level", "5", "--frames", "240" }),
+                ("showcase", new[] { "--scene", ShowcaseScene.Name, "--frames", "90" }),
+            })
+            {
+                var full = Path.Combine(folder, name + "-full.png");
+                var shown = Path.Combine(folder, name + "-shown.png");
+                var env = new Dictionary<string, string> { [FrameGate.ShownShotVariable] = shown, ["ZORBEL_DATA_DIR"] = Path.Combine(folder, name + "-data") };
+                var run = DesktopProcess.Run([.. args, "--seed", "7", "--fixed-clock", "--size", "360x640", "--screenshot", full], env);
+                Assert.True(run.ExitCode == 0, run.Output);
+                Assert.True(File.Exists(shown), "no partial redraw under software rendering:\n" + run.Output);
+                var a = Load(full);
+                var b = Load(shown);
+                Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+                var differing = 0;
+                for (var i = 0; i < a.Data.Length; i++) if (a.Data[i] != b.Data[i]) differing++;
+                Assert.True(differing == 0, $"{name}: {differing} channel values differ");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static ImageResult Load(string path)
+    {
+        using var file = File.OpenRead(path);
+        return ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
+    }
+}

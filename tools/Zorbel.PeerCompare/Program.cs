@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Globalization;
+using Zorbel.PeerCompare;
+
+// Runs Zorbel and Frozen Bubble side by side on one private X server (software GL, no sound for
+// either) and prints processor seconds per second idle in a level and while shooting every two
+// seconds, peak resident memory and context switches per second, with Zorbel's ratio to the peer.
+// usage: Zorbel.PeerCompare [--runs 3] [--warmup 12] [--idle 20] [--play 20] [--level 3] [--game PATH/Zorbel.Desktop.dll]
+
+var options = Options.Parse(args);
+if (!PeerGame.EnsureInstalled()) return 2;
+var game = options.Game ?? FindBuiltGame();
+if (game is null || !File.Exists(game))
+{
+    Console.Error.WriteLine("Zorbel.Desktop.dll not found: build first (dotnet build Zorbel.slnx -c Release) or pass --game PATH");
+    return 2;
+}
+
+var results = new List<RunResult>();
+for (var run = 1; run <= options.Runs; run++)
+{
+    Console.WriteLine($"run {run} of {options.Runs} ...");
+    var result = Measure(options, game);
+    Console.WriteLine(result.Describe());
+    results.Add(result);
+}
+Console.WriteLine();
+Console.WriteLine(RunResult.Summary(results));
+return 0;
+
+static RunResult Measure(Options options, string game)
+{
+    using var x = new XServer(1600, 1100);
+    var data = Path.Combine(Path.GetTempPath(), "zorbel-peer-compare", Guid.NewGuid().ToString("N"));
+    var env = new Dictionary<string, string> { ["DISPLAY"] = x.Display, ["ZORBEL_DATA_DIR"] = data, ["ALSOFT_DRIVERS"] = "null" };
+    var shotIndex = 0;
+    using var zorbel = Contender.Start("Zorbel", "dotnet", [game, "--level", options.Level.ToString(CultureInfo.InvariantCulture), "--size", "540x960"], env,
+        c => Xdo.Tap(x.Display, c.Window!, 190 + (shotIndex++ % 3) * 80, 430));
+    using var peer = Contender.Start("Frozen Bubble", PeerGame.Path, ["--solo", "--level", options.Level.ToString(CultureInfo.InvariantCulture), "--no-time-limit", "--no-sound"],
+        new Dictionary<string, string> { ["DISPLAY"] = x.Display },
+        c => Xdo.Key(x.Display, c.Window!, c.Shots % 3 == 1 ? "Left Up" : "Up"));
+    Thread.Sleep(TimeSpan.FromSeconds(options.Warmup));
+    foreach (var c in new[] { zorbel, peer })
+        if (c.HasExited || !c.FindWindow(x.Display)) throw new InvalidOperationException($"{c.Name} has no window after {options.Warmup} s");
+    Xdo.Run(x.Display, "windowmove", peer.Window!, "0", "0");
+    Xdo.Run(x.Display, "windowmove", zorbel.Window!, "700", "0");
+    Thread.Sleep(1000);
+
+    var idle = Phase(options.Idle, zorbel, peer, shoot: false);
+    var play = Phase(options.Play, zorbel, peer, shoot: true);
+    var result = new RunResult(idle.Zorbel, idle.Peer, play.Zorbel, play.Peer,
+        zorbel.Sample().MaxResidentKb / 1024.0, peer.Sample().MaxResidentKb / 1024.0, idle.ZorbelSwitches, idle.PeerSwitches);
+    try { Directory.Delete(data, recursive: true); }
+    catch (IOException) { }
+    return result;
+}
+
+static (double Zorbel, double Peer, double ZorbelSwitches, double PeerSwitches) Phase(double seconds, Contender zorbel, Contender peer, bool shoot)
+{
+    var z0 = zorbel.Sample();
+    var p0 = peer.Sample();
+    var clock = Stopwatch.StartNew();
+    var nextShot = 1.0;
+    while (clock.Elapsed.TotalSeconds < seconds)
+    {
+        if (shoot && clock.Elapsed.TotalSeconds >= nextShot)
+        {
+            zorbel.Shoot();
+            peer.Shoot();
+            nextShot += 2.0;
+        }
+        Thread.Sleep(50);
+    }
+    var elapsed = clock.Elapsed.TotalSeconds;
+    var z1 = zorbel.Sample();
+    var p1 = peer.Sample();
+    return ((z1.CpuSeconds - z0.CpuSeconds) / elapsed, (p1.CpuSeconds - p0.CpuSeconds) / elapsed,
+        (z1.ContextSwitches - z0.ContextSwitches) / elapsed, (p1.ContextSwitches - p0.ContextSwitches) / elapsed);
+}
+
+static string? FindBuiltGame()
+{
+    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        if (File.Exists(Path.Combine(dir.FullName, "Zorbel.slnx")))
+            return Path.Combine(dir.FullName, "src", "Zorbel.Desktop", "bin", "Release", "net10.0", "Zorbel.Desktop.dll");
+    return null;
+}
