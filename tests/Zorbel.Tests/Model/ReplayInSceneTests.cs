@@ -19,8 +19,11 @@ public class ReplayInSceneTests
         Assert.True(headless.won);
 
         using var scene = new PlayedGameScene(board, "1, 2, 3", 12);
-        new GameObject("replayDriver").AddComponent<ReplayDriver>().replay = replay;
-        Assert.True(scene.Host.StepUntil(() => scene.Game.gameEndType != 0, 60 * 60), "the replay never ended the level");
+        var driver = new GameObject("replayDriver").AddComponent<ReplayDriver>();
+        driver.replay = replay;
+        var ended = scene.Host.StepUntil(() => scene.Game.gameEndType != 0, 60 * 60);
+        Assert.True(ended, $"the replay never ended the level: {driver.played} of {replay.steps.Count} steps played, playable {scene.Game.isGameStart}, " +
+                           $"aim {scene.Aim.canOperate} shooting {scene.Aim.isShooting}, tray {scene.Game.shootBallDataInfo.Count}, board {scene.Grid.model.allBall.Count} balls");
         scene.Host.StepSeconds(4);
 
         Assert.Equal(1, scene.Game.gameEndType);
