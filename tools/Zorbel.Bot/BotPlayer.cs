@@ -111,7 +111,10 @@ public sealed class BotPlayer
         switch (forecast.kind)
         {
             case ShotKind.matches:
-                return 10 * forecast.removed + 16 * forecast.dropped + 5 * forecast.coverHits + 0.01f * forecast.score;
+                // The shot itself counts among the removed; a match that takes nothing else (beside
+                // ice, which normal matches do not touch) only spends the ball.
+                if (forecast.removed <= 1 && forecast.dropped == 0 && forecast.coverHits == 0) return -3;
+                return 10 * (forecast.removed - 1) + 16 * forecast.dropped + 5 * forecast.coverHits + 0.01f * forecast.score;
             case ShotKind.stays:
                 var cell = board.getGridInfoByIndex(aim.cell);
                 _touching.Clear();

@@ -10,7 +10,7 @@ public readonly record struct RunResult(int level, int seed, bool won, int shots
 public static class BotRun
 {
     /// <summary>More shots than any level needs: the supply used to measure how many a run takes.</summary>
-    public const int UnlimitedSupply = 400;
+    public const int UnlimitedSupply = 150;
 
     public static RunResult play(int levelNumber, in Zorbel_Stct_levelData level, BotProfile profile, int seed, ReplayFile? replay = null,
         BotPlayer? player = null)
