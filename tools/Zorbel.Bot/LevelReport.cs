@@ -80,9 +80,13 @@ public static class LevelReport
         text.Append($"Levels: {rows.Count}. Strong bot: mean win rate {rows.Average(r => r.strongWin):P1}, lowest {rows.Min(r => r.strongWin):P0}; ");
         text.Append($"person-like: mean win rate {rows.Average(r => r.personWin):P1}.\n\n");
         text.Append("![win rate](win-rate.png)\n\n![shots and supply](shots-and-supply.png)\n\n![first 100 levels](shots-first-100.png)\n\n![stars](stars.png)\n\n");
-        text.Append("## The hardest levels\n\nThe levels the person-like profile wins least often with the calibrated supply (ties: the most shots the strong bot needs).\n\n");
+        var unproven = rows.Where(r => r.p95 >= BotRun.UnlimitedSupply || r.strongWin < 0.95 - 1e-9).ToList();
+        text.Append($"{unproven.Count} levels are not proven: the strong bot, which plays without boosters, does not win them in 95 % of its runs within ");
+        text.Append($"{BotRun.UnlimitedSupply} shots (mostly ice or a vortex in the top row, which only boosters clear); they keep the generator's supply and stars: ");
+        text.Append(string.Join(", ", unproven.Take(400).Select(r => r.level))).Append(".\n\n");
+        text.Append("## The hardest levels\n\nOf the proven levels, those the person-like profile wins least often with the calibrated supply (ties: the most shots the strong bot needs).\n\n");
         text.Append("| level | boss | supply | strong p95 shots | strong mean | strong win rate | person win rate | stars at |\n|---|---|---|---|---|---|---|---|\n");
-        foreach (var r in rows.OrderBy(r => r.personWin).ThenByDescending(r => r.p95).Take(25))
+        foreach (var r in rows.Except(unproven).OrderBy(r => r.personWin).ThenByDescending(r => r.p95).Take(25))
         {
             text.Append(CultureInfo.InvariantCulture, $"| {r.level} | {(r.boss ? "yes" : "")} | {r.supply} | {r.p95} | {r.mean:F1} | {r.strongWin:P0} | {r.personWin:P0} | {r.rec1} / {r.rec2} / {r.rec3} |\n");
         }

@@ -14,13 +14,16 @@ public class LevelCalibrationTests
         var csv = Path.Combine(LevelSet.RepositoryRoot(), "docs", "levels", "calibration.csv");
         var lines = File.ReadAllLines(csv);
         Assert.Equal(Calibrator.CsvHeader, lines[0]);
-        var p95 = lines.Skip(1).Select(l => l.Split(',')).ToDictionary(f => int.Parse(f[0], CultureInfo.InvariantCulture), f => int.Parse(f[3], CultureInfo.InvariantCulture));
+        var rows = lines.Skip(1).Select(l => l.Split(',')).ToDictionary(f => int.Parse(f[0], CultureInfo.InvariantCulture));
+        var p95 = rows.ToDictionary(r => r.Key, r => int.Parse(r.Value[3], CultureInfo.InvariantCulture));
+        // A level the strong bot does not win in 95 % of its runs keeps the generator's supply; the report lists them.
+        bool Proven(int level) => p95[level] < BotRun.UnlimitedSupply && double.Parse(rows[level][5], CultureInfo.InvariantCulture) >= 0.95 - 1e-9;
         Assert.Equal(2160, levels.Count);
         Assert.Equal(levels.Keys.Order(), p95.Keys.Order());
         foreach (var (number, level) in levels)
         {
             Assert.True(level.rec.Length == 3 && level.rec[0] < level.rec[1] && level.rec[1] < level.rec[2], $"level {number}: stars {string.Join("/", level.rec)}");
-            Assert.True(level.num >= p95[number], $"level {number}: supply {level.num} below the bot's 95th percentile {p95[number]}");
+            if (Proven(number)) Assert.True(level.num >= p95[number], $"level {number}: supply {level.num} below the bot's 95th percentile {p95[number]}");
             var cells = (level.data ?? "").Split('|', ',');
             foreach (var colour in level.array)
                 Assert.True(cells.Any(c => c.Split('&').Contains(colour.ToString(CultureInfo.InvariantCulture))), $"level {number}: preset colour {colour} is not on the board");

@@ -10,7 +10,7 @@ public class FuzzSmokeTests
     {
         var tally = FuzzRun.Run(seed: 2024, count: 300);
         Assert.True(tally.Clean, tally + "\n" + string.Join("\n", tally.Crashes.Concat(tally.Hangs).Concat(tally.MemoryBlowUps)));
-        Assert.Equal(5, tally.Inputs.Count);
-        Assert.All(tally.Inputs.Values, n => Assert.Equal(60, n));
+        Assert.Equal(6, tally.Inputs.Count);
+        Assert.All(tally.Inputs.Values, n => Assert.Equal(50, n));
     }
 }
