@@ -23,7 +23,7 @@ internal static class PlayAllocation
 
     public static void Run(string[] args)
     {
-        var level = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 18;
+        var level = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1303;
         var minutes = args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 10;
         using var host = BenchBoot.Start();
         var session = new Session(host, level);

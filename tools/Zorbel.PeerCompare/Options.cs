@@ -2,11 +2,11 @@ using System.Globalization;
 
 namespace Zorbel.PeerCompare;
 
-internal sealed record Options(int Runs, double Warmup, double Idle, double Play, int Level, string? Game)
+internal sealed record Options(int Runs, double Warmup, double Idle, double Play, int Level, int PeerLevel, string? Game)
 {
     public static Options Parse(string[] args)
     {
-        var o = new Options(3, 12, 20, 20, 3, null);
+        var o = new Options(3, 12, 20, 20, 1303, 3, null);
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var v = args[i + 1];
@@ -17,6 +17,7 @@ internal sealed record Options(int Runs, double Warmup, double Idle, double Play
                 "--idle" => o with { Idle = double.Parse(v, CultureInfo.InvariantCulture) },
                 "--play" => o with { Play = double.Parse(v, CultureInfo.InvariantCulture) },
                 "--level" => o with { Level = int.Parse(v, CultureInfo.InvariantCulture) },
+                "--peer-level" => o with { PeerLevel = int.Parse(v, CultureInfo.InvariantCulture) },
                 "--game" => o with { Game = v },
                 _ => throw new ArgumentException($"unknown option '{args[i]}'"),
             };

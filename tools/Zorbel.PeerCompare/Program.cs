@@ -5,7 +5,8 @@ using Zorbel.PeerCompare;
 // Runs Zorbel and Frozen Bubble side by side on one private X server (software GL, no sound for
 // either) and prints processor seconds per second idle in a level and while shooting every two
 // seconds, peak resident memory and context switches per second, with Zorbel's ratio to the peer.
-// usage: Zorbel.PeerCompare [--runs 3] [--warmup 12] [--idle 20] [--play 20] [--level 3] [--game PATH/Zorbel.Desktop.dll]
+// usage: Zorbel.PeerCompare [--runs 3] [--warmup 12] [--idle 20] [--play 20] [--level 1303] [--peer-level 3] [--game PATH/Zorbel.Desktop.dll]
+// Zorbel's default level is one of its fullest boards, with a supply that outlasts the shots.
 
 var options = Options.Parse(args);
 if (!PeerGame.EnsureInstalled()) return 2;
@@ -34,11 +35,16 @@ static RunResult Measure(Options options, string game)
     var data = Path.Combine(Path.GetTempPath(), "zorbel-peer-compare", Guid.NewGuid().ToString("N"));
     var env = new Dictionary<string, string> { ["DISPLAY"] = x.Display, ["ZORBEL_DATA_DIR"] = data, ["ALSOFT_DRIVERS"] = "null" };
     var shotIndex = 0;
-    using var zorbel = Contender.Start("Zorbel", "dotnet", [game, "--level", options.Level.ToString(CultureInfo.InvariantCulture), "--size", "540x960"], env,
+    using var zorbel = Contender.Start("Zorbel", "dotnet", [game, "--scene", "Zorbel_Game", "--level", options.Level.ToString(CultureInfo.InvariantCulture), "--size", "540x960"], env,
         c => Xdo.Tap(x.Display, c.Window!, 190 + (shotIndex++ % 3) * 80, 430));
-    using var peer = Contender.Start("Frozen Bubble", PeerGame.Path, ["--solo", "--level", options.Level.ToString(CultureInfo.InvariantCulture), "--no-time-limit", "--no-sound"],
+    using var peer = Contender.Start("Frozen Bubble", PeerGame.Path, ["--solo", "--level", options.PeerLevel.ToString(CultureInfo.InvariantCulture), "--no-time-limit", "--no-sound"],
         new Dictionary<string, string> { ["DISPLAY"] = x.Display },
-        c => Xdo.Key(x.Display, c.Window!, c.Shots % 3 == 1 ? "Left Up" : "Up"));
+        c =>
+        {
+            // Turn the launcher a little one way or the other, so the shots spread over the board.
+            if (c.Shots % 3 != 0) Xdo.Key(x.Display, c.Window!, c.Shots % 3 == 1 ? "Left" : "Right", c.Shots % 3 == 1 ? 150 : 300);
+            Xdo.Key(x.Display, c.Window!, "Up");
+        });
     Thread.Sleep(TimeSpan.FromSeconds(options.Warmup));
     foreach (var c in new[] { zorbel, peer })
         if (c.HasExited || !c.FindWindow(x.Display)) throw new InvalidOperationException($"{c.Name} has no window after {options.Warmup} s");

@@ -27,9 +27,14 @@ internal static class Xdo
         Run(display, "mouseup", "1");
     }
 
-    public static void Key(string display, string window, string key)
+    /// <summary>
+    /// Holds a key in a window for <paramref name="holdMs"/>, sent to the window itself: focusing it
+    /// would take focus from the other game, and Zorbel pauses a level when it loses focus.
+    /// </summary>
+    public static void Key(string display, string window, string key, int holdMs = 100)
     {
-        Run(display, "windowfocus", "--sync", window);
-        Run(display, "key", "--clearmodifiers", key);
+        Run(display, "keydown", "--window", window, key);
+        Thread.Sleep(holdMs);
+        Run(display, "keyup", "--window", window, key);
     }
 }

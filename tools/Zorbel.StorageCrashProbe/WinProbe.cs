@@ -25,6 +25,14 @@ internal static class WinProbe
         host.Runtime.Scenes.LoadScene(ZorbelGameScene.Name);
         var game = Zorbel_GameManager.instance!;
         game.loadText = _ => Level;
+        // A new player meets the first level's aiming tutorial: one touch on the dimming closes it.
+        if (!host.StepUntil(() => game.isGameStart || Zorbel_GuideInGamePanel.instance is not null, 600)) return Fail("the level never started");
+        if (Zorbel_GuideInGamePanel.instance is not null)
+        {
+            host.StepSeconds(0.5);
+            host.Pointer.Click(new Vector2(-200, 100));
+            host.StepSeconds(0.3);
+        }
         if (!host.StepUntil(() => game.isGameStart && Zorbel_touchManager.instance!.canOperate, 600)) return Fail("the level never became playable");
 
         var launcher = ZorbelGameScene.LauncherPosition;

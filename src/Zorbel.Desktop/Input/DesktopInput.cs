@@ -15,11 +15,14 @@ public sealed class DesktopInput : IDisposable
     private readonly KeyboardFeeder _keyboard = new();
     private readonly List<MouseButtonEvent> _buttons = new();
     private SdlMouseEvents? _mouseEvents;
+    // Typed characters arrive on the window's event; they join the queue with the frame's other input.
+    private readonly System.Text.StringBuilder _typed = new();
 
     /// <summary>Starts taking the window's events.</summary>
     public void Attach(GameWindow window)
     {
         _keyboard.Attach(window);
+        window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _typed.Append(e.Character); };
         _mouseEvents = SdlMouseEvents.TryStart();
     }
 
@@ -29,6 +32,11 @@ public sealed class DesktopInput : IDisposable
         _mouseEvents?.Drain(_buttons);
         _mouse.Feed(_mouseEvents is null ? null : _buttons, new System.Numerics.Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, box, input);
         _keyboard.Feed(keys, input, out toggleFullScreen, out screenshot);
+        if (_typed.Length > 0)
+        {
+            input.TypeText(_typed.ToString());
+            _typed.Clear();
+        }
     }
 
     /// <summary>The window lost the mouse (resized mid-drag): a drag ends where it was.</summary>

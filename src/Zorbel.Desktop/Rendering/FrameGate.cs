@@ -37,12 +37,10 @@ public sealed class FrameGate : IDisposable
     /// <summary>With --screenshot, also writes what the window shows to this file (PNG).</summary>
     public const string ShownShotVariable = "ZORBEL_SHOWN_SCREENSHOT";
 
-    /// <summary>True when frames redraw only their changed parts.</summary>
-    public bool RedrawsParts => _partial;
-
+    /// <summary>Frames drawn (of them whole) and frames that showed nothing new, for the log at exit.</summary>
     public long Drawn { get; private set; }
-    public long Skipped { get; private set; }
     public long Whole { get; private set; }
+    public long Skipped { get; private set; }
 
     /// <summary>True when this frame has something to draw.</summary>
     public bool ShouldDraw(RenderList list, Letterbox box)
@@ -63,9 +61,6 @@ public sealed class FrameGate : IDisposable
         Skipped++;
         return false;
     }
-
-    /// <summary>The next frame is drawn whole whatever it shows.</summary>
-    public void Invalidate() => _drawn.Forget();
 
     /// <summary>Draws what <see cref="ShouldDraw"/> found: the whole window, or each damaged rectangle (none: the picture is only copied to the window again).</summary>
     public void Draw(GraphicsDevice device, RenderListRenderer renderer, RenderList list, Color bars)
@@ -127,6 +122,7 @@ public sealed class FrameGate : IDisposable
 
     public void Dispose()
     {
+        if (Drawn > 0) Zorbel.Engine.Core.Log.Info($"frames: {Drawn} drawn ({Whole} whole), {Skipped} showed nothing new");
         _windowDamage.Dispose();
         _canvas?.Dispose();
     }

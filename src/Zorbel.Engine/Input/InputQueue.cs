@@ -22,6 +22,7 @@ public sealed class InputQueue
     private readonly HashSet<Key> _pressedThisFrame = new();
     private readonly HashSet<Key> _releasedThisFrame = new();
     private readonly List<(Key Key, bool Down)> _pendingKeys = new();
+    private readonly System.Text.StringBuilder _pendingText = new();
     private readonly object _gate = new();
 
     public void Push(PointerEvent e)
@@ -35,6 +36,12 @@ public sealed class InputQueue
     public void Scroll(Vector2 screen, float lines, int id = 0) => Push(new PointerEvent(PointerAction.Scroll, screen, id, lines));
 
     public void KeyDown(Key key) { lock (_gate) _pendingKeys.Add((key, true)); }
+
+    /// <summary>Characters typed (as the keyboard layout made them), for text fields.</summary>
+    public void TypeText(string text) { lock (_gate) _pendingText.Append(text); }
+
+    /// <summary>The characters typed since the last frame.</summary>
+    public string TextThisFrame { get; private set; } = "";
     public void KeyUp(Key key) { lock (_gate) _pendingKeys.Add((key, false)); }
 
     /// <summary>The last known pointer position in screen pixels.</summary>
@@ -65,6 +72,8 @@ public sealed class InputQueue
                 else if (_down.Remove(key)) _releasedThisFrame.Add(key);
             }
             _pendingKeys.Clear();
+            TextThisFrame = _pendingText.Length == 0 ? "" : _pendingText.ToString();
+            _pendingText.Clear();
         }
         foreach (var e in _frame)
         {

@@ -22,6 +22,12 @@ public sealed class CutoutOverlay : Graphic, IRaycastFilter
     /// <summary>Half width and half height of a rectangular hole.</summary>
     [field: SerializeField] public Vector2 HoleHalfSize { get; set; }
 
+    /// <summary>
+    /// Where touches pass through the veil, in local space; when unset, the hole itself. A
+    /// tutorial lets touches through only onto the control it explains, not the whole hole.
+    /// </summary>
+    public RectF? TouchPassArea { get; set; }
+
     /// <summary>The hole's bounding box in local space (the circle's square for a circle).</summary>
     public RectF Hole => Shape switch
     {
@@ -61,7 +67,8 @@ public sealed class CutoutOverlay : Graphic, IRaycastFilter
         HoleHalfSize = half + new Vector2(margin);
     }
 
-    bool IRaycastFilter.IsRaycastLocationValid(Vector2 localPoint) => !IsInsideHole(localPoint);
+    bool IRaycastFilter.IsRaycastLocationValid(Vector2 localPoint) =>
+        TouchPassArea is { } pass ? !pass.Contains(localPoint) : !IsInsideHole(localPoint);
 
     protected internal override void Render(RenderContext context, in Matrix3x2 toScreen)
     {

@@ -25,19 +25,10 @@ internal sealed class UiRaycaster
         for (var i = list.Count - 1; i >= 0; i--)
         {
             var canvas = list[i];
-            if (!canvas.IsActiveAndEnabled || !TakesInput(canvas)) continue;
-            var root = canvas.RootCanvas;
-            root.ApplyScreenLayout(screen);
-            var go = canvas.GameObject;
-            var nested = canvas != root;
-            // A nested batch still obeys the groups and masks above it.
-            if (nested && (!CanvasGroup.AllowsRaycasts(go.Parent) || !InsideAncestorMasks(go.Parent, root, screen))) continue;
-            var toScreen = go.Parent is null || !nested
-                ? go.LocalMatrix * root.CanvasToScreen(screen)
-                : go.LocalToWorldMatrix * root.CanvasToScreen(screen);
+            if (!TryStart(canvas, screen, out var toScreen)) continue;
             _batch.Clear();
             _depth = 0;
-            Walk(go, toScreen, canvas, blocked: false);
+            Walk(canvas.GameObject, toScreen, canvas, blocked: false);
             for (var k = _batch.Count - 1; k >= 0; k--) results.Add(_batch[k]);
         }
     }
@@ -54,18 +45,26 @@ internal sealed class UiRaycaster
         for (var i = list.Count - 1; i >= 0; i--)
         {
             var canvas = list[i];
-            if (!canvas.IsActiveAndEnabled || !TakesInput(canvas)) continue;
-            var root = canvas.RootCanvas;
-            root.ApplyScreenLayout(screen);
-            var go = canvas.GameObject;
-            var nested = canvas != root;
-            if (nested && (!CanvasGroup.AllowsRaycasts(go.Parent) || !InsideAncestorMasks(go.Parent, root, screen))) continue;
-            var toScreen = go.Parent is null || !nested
-                ? go.LocalMatrix * root.CanvasToScreen(screen)
-                : go.LocalToWorldMatrix * root.CanvasToScreen(screen);
-            if (WalkFromFront(go, toScreen, canvas, blocked: false, out var hit)) return hit;
+            if (TryStart(canvas, screen, out var toScreen) && WalkFromFront(canvas.GameObject, toScreen, canvas, blocked: false, out var hit)) return hit;
         }
         return default;
+    }
+
+    /// <summary>Whether a canvas takes the point at all, and the map from its space to the screen.</summary>
+    private bool TryStart(Canvas canvas, ScreenInfo screen, out Matrix3x2 toScreen)
+    {
+        toScreen = default;
+        if (!canvas.IsActiveAndEnabled || !TakesInput(canvas)) return false;
+        var root = canvas.RootCanvas;
+        root.ApplyScreenLayout(screen);
+        var go = canvas.GameObject;
+        var nested = canvas != root;
+        // A nested batch still obeys the groups and masks above it.
+        if (nested && (!CanvasGroup.AllowsRaycasts(go.Parent) || !InsideAncestorMasks(go.Parent, root, screen))) return false;
+        toScreen = go.Parent is null || !nested
+            ? go.LocalMatrix * root.CanvasToScreen(screen)
+            : go.LocalToWorldMatrix * root.CanvasToScreen(screen);
+        return true;
     }
 
     private static bool TakesInput(Canvas canvas) =>
@@ -102,20 +101,7 @@ internal sealed class UiRaycaster
         var n = components.Count;
         var haveLocal = false;
         var local = default(Vector2);
-        for (var i = 0; i < n; i++)
-        {
-            switch (components[i])
-            {
-                case CanvasGroup g when g.IsActiveAndEnabled:
-                    blocked = g.IgnoreParentGroups ? !g.BlocksRaycasts : blocked || !g.BlocksRaycasts;
-                    break;
-                case RectMask m when m.IsActiveAndEnabled:
-                    if (!haveLocal) haveLocal = TryLocal(toScreen, out local);
-                    // Outside the clip nothing of this subtree can be hit.
-                    if (!haveLocal || !m.Contains(local)) return;
-                    break;
-            }
-        }
+        if (!EnterObject(components, toScreen, ref blocked, ref haveLocal, ref local)) return;
 
         if (!blocked)
         {
@@ -138,16 +124,10 @@ internal sealed class UiRaycaster
         }
     }
 
-    /// <summary>Children (drawn later, so above) last to first, then the object's own graphics last to first.</summary>
-    private bool WalkFromFront(GameObject go, in Matrix3x2 toScreen, Canvas canvas, bool blocked, out RaycastResult hit)
+    /// <summary>The object's alpha groups and masks: false when a mask clips the point away (nothing of this subtree can be hit).</summary>
+    private bool EnterObject(IReadOnlyList<Component> components, in Matrix3x2 toScreen, ref bool blocked, ref bool haveLocal, ref Vector2 local)
     {
-        hit = default;
-        if (!go.ActiveInHierarchy) return false;
-        var components = go.Components;
-        var n = components.Count;
-        var haveLocal = false;
-        var local = default(Vector2);
-        for (var i = 0; i < n; i++)
+        for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
@@ -160,6 +140,19 @@ internal sealed class UiRaycaster
                     break;
             }
         }
+        return true;
+    }
+
+    /// <summary>Children (drawn later, so above) last to first, then the object's own graphics last to first.</summary>
+    private bool WalkFromFront(GameObject go, in Matrix3x2 toScreen, Canvas canvas, bool blocked, out RaycastResult hit)
+    {
+        hit = default;
+        if (!go.ActiveInHierarchy) return false;
+        var components = go.Components;
+        var n = components.Count;
+        var haveLocal = false;
+        var local = default(Vector2);
+        if (!EnterObject(components, toScreen, ref blocked, ref haveLocal, ref local)) return false;
 
         var children = go.Children;
         for (var i = children.Count - 1; i >= 0; i--)

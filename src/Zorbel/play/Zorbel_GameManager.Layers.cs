@@ -10,4 +10,10 @@ public partial class Zorbel_GameManager
 
     /// <summary>The launcher: parent of the tray and its swap button.</summary>
     public GameObject? shootBallPosInfo;
+
+    /// <summary>The swap button over the ball behind the front one.</summary>
+    public GameObject? shootCycleButton;
+
+    /// <summary>The launcher's area a tutorial points at: the front ball, the ball behind it and the swap button.</summary>
+    public GameObject? launcherGuideArea;
 }

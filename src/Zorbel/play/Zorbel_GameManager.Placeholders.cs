@@ -4,9 +4,8 @@ using Zorbel.Engine.Core;
 namespace Zorbel.Play;
 
 /// <summary>
-/// What the level start calls in other parts: the HUD, the snipers' drawing order and the service
-/// facade's banner and events. The tutorials and the star box are still stand-ins (one asked for
-/// an object returns null).
+/// What the level start calls in other parts: the HUD, the snipers' drawing order, the star box,
+/// the tutorials and the service facade's banner and events.
 /// </summary>
 public partial class Zorbel_GameManager
 {
@@ -26,8 +25,8 @@ public partial class Zorbel_GameManager
     }
     private static void SetSnipeZInd() => Board.Zorbel_gridOperateManager.instance?.SetSnipeZInd();
     private static void setStarBoxButton(bool on) => Zorbel_TrayPlaceholders.current.setStarBoxButton(on);
-    private static object? getCurLvGuideInfo(string lv) { _ = lv; return null; }
-    private void showGuidePanel(string lv) => _ = lv;
+    private static object? getCurLvGuideInfo(string lv) => Meta.Zorbel_elementGuideData.getCurLvGuideInfo(lv);
+    private static void showGuidePanel(string lv) => Meta.Zorbel_GuideManager.ShowGuide(lv);
     private static void showBanner() => Framework.TamselSDKManager.GetInstance().showBanner();
     private static void customEvent(string name) => Framework.TamselSDKManager.GetInstance().CustomEventDot(name);
     private static void dotGameStart(int lv) => Framework.TamselSDKManager.GetInstance().DotGameStart("level", lv, true);

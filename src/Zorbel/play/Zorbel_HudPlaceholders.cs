@@ -6,9 +6,8 @@ using Zorbel.Meta;
 namespace Zorbel.Play;
 
 /// <summary>
-/// What the HUD asks of other parts. The aim, the level controller, the booster buttons and the
-/// service facade's events, the star box and the gift reward are the real ones; the tutorials are
-/// still stand-ins that do nothing useful.
+/// What the HUD asks of other parts: the aim, the level controller, the booster buttons, the
+/// service facade's events, the star box, the gift reward and the tutorials.
 /// Tests put a recording subclass into <see cref="current"/>.
 /// </summary>
 public class Zorbel_HudPlaceholders
@@ -43,10 +42,10 @@ public class Zorbel_HudPlaceholders
     // ----- tutorials, star box, panels -----
 
     /// <summary>The tutorial step <paramref name="step"/> is still pending on this level.</summary>
-    public virtual bool isGuidePending(string step) { _ = step; return false; }
+    public virtual bool isGuidePending(string step) => Zorbel_elementGuideData.isPending(step);
 
     /// <summary>Shows the tutorial <paramref name="step"/>.</summary>
-    public virtual void showGuide(string step) => _ = step;
+    public virtual void showGuide(string step) => Zorbel_GuideManager.ShowGuide(step);
 
     /// <summary>The star box's entry animation (<c>showAni</c>).</summary>
     public virtual void starBoxShowAni(float delay) => Zorbel_starBox.instance?.showAni(delay);

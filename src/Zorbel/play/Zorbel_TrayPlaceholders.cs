@@ -1,6 +1,7 @@
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
 using Zorbel.Framework;
+using Zorbel.Meta;
 using Zorbel.Play.Effects;
 
 namespace Zorbel.Play;
@@ -8,8 +9,8 @@ namespace Zorbel.Play;
 /// <summary>
 /// Every call the tray, the board advance and the launcher pop-in make into other parts: the gift
 /// box's animation, the HUD's launcher effects and add-balls flight and the sounds go to the real
-/// objects; the boosters, the tutorials, the star box and the launcher's pop-in burst are still
-/// stand-ins (one handed a continuation calls it at once).
+/// objects, as do the boosters, the tutorials and the star box; the launcher's pop-in burst is
+/// still a stand-in.
 /// Tests put a recording subclass into <see cref="current"/>.
 /// </summary>
 public class Zorbel_TrayPlaceholders
@@ -81,10 +82,10 @@ public class Zorbel_TrayPlaceholders
     // ----- tutorials, star box, sounds -----
 
     /// <summary>The in-game tutorial with this cookie is open.</summary>
-    public virtual bool isGuideOpen(string cookie) { _ = cookie; return false; }
+    public virtual bool isGuideOpen(string cookie) => Zorbel_GuideManager.isGuideOpen(cookie);
 
-    /// <summary>Finishes the open tutorial and closes its panel.</summary>
-    public virtual void FinishedGuide(bool close) => _ = close;
+    /// <summary>Finishes the open in-game tutorial, and closes it when <paramref name="close"/> is set.</summary>
+    public virtual void FinishedGuide(bool close) => Zorbel_GuideManager.FinishedGuide(close);
 
     /// <summary>The star box button takes presses or not.</summary>
     public virtual void setStarBoxButton(bool on) => Meta.Zorbel_starBox.instance?.SetBtnTrueOrFalse(on);

@@ -31,7 +31,7 @@ public partial class Zorbel_touchManager
     {
         var input = Runtime.Current?.Input;
         // While the mouse is down it is the aim; the keys wait.
-        if (input is null || input.IsPointerDown || isInGuide || isPanelOpen()) return;
+        if (input is null || input.IsPointerDown || isInGuide || isPanelOpen() || Zorbel.Engine.Ui.InputField.IsTyping) return;
 
         var turn = (input.IsKeyDown(Key.Left) ? 1 : 0) - (input.IsKeyDown(Key.Right) ? 1 : 0);
         if (turn != 0 && keyTurnStep(input)) turnByKey(turn);

@@ -22,24 +22,35 @@ public static class GameBoot
     /// <summary>Rendered music shared by every test run of this machine (a cache: never the player's own).</summary>
     public static readonly string MusicCacheFolder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zorbel-tests-cache");
 
-    public static HeadlessHost Start(int seed = 12345, int width = 720, int height = 1280)
+    /// <summary>
+    /// Boots a new player's game. The tutorials count as seen unless <paramref name="tutorials"/>
+    /// is set, so a test of the board or the HUD is not stopped by the first level's tutorial.
+    /// </summary>
+    public static HeadlessHost Start(int seed = 12345, int width = 720, int height = 1280, bool tutorials = false)
     {
         Zorbel.Engine.Core.Log.WriteToConsole = false;
         UseTestCache();
         UseFreshDataFolder();
         var host = new HeadlessHost(seed, width, height);
         ZorbelStartup.Run(host.Runtime);
+        if (!tutorials) SeeEveryTutorial();
         return host;
     }
 
-    /// <summary>Boots on a given data folder (a restart of the same player's game).</summary>
-    public static HeadlessHost StartIn(string dataFolder, int seed = 12345)
+    public static void SeeEveryTutorial()
+    {
+        foreach (var key in Zorbel_elementGuideData.guideInfo.Keys.ToList()) Zorbel_elementGuideData.finishCurLvGuideInfo(key);
+    }
+
+    /// <summary>Boots on a given data folder (a restart of the same player's game); the tutorials as for <see cref="Start"/>.</summary>
+    public static HeadlessHost StartIn(string dataFolder, int seed = 12345, bool tutorials = false)
     {
         Zorbel.Engine.Core.Log.WriteToConsole = false;
         Environment.SetEnvironmentVariable(Zorbel.Platform.DataFolder.OverrideVariable, dataFolder);
         UseTestCache();
         var host = new HeadlessHost(seed);
         ZorbelStartup.Run(host.Runtime);
+        if (!tutorials) SeeEveryTutorial();
         return host;
     }
 

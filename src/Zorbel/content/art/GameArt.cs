@@ -28,6 +28,7 @@ public static class GameArt
         HomeArt.Register,
         SettingsArt.Register,
         RewardArt.Register,
+        GuideArt.Register,
     };
     private static SpriteRegistry? _sprites;
     private static readonly object Gate = new();

@@ -19,6 +19,7 @@ public static class ComplianceTemplates
         string folder = TamselSDK_GlobalValue.SdkForderName + "/";
         runtime.Resources.RegisterTemplate(folder + TamselSDK_Yinsi.TemplatePath, BuildPrivacy);
         runtime.Resources.RegisterTemplate(folder + TamselSDK_YinsiQuestion.TemplatePath, BuildQuestion);
+        runtime.Resources.RegisterTemplate(folder + TamselSDK_verified.TemplatePath, BuildVerified);
     }
 
     private static string T(string key) => TamselSDK_ComplianceTexts.Get(key);
@@ -66,6 +67,35 @@ public static class ComplianceTemplates
         PanelKit.Body(window, T("questionBody"), new Vector2(500, 200), new Vector2(0, 50));
         Fit(PanelKit.SecondaryButton(window, "cancel", T("questionLeave"), new Vector2(-135, -150), 240));
         Fit(PanelKit.PrimaryButton(window, "sure", T("questionAgree"), new Vector2(135, -150), 240));
+    }
+
+    private static void BuildVerified(GameObject root)
+    {
+        Veil(root);
+        var dialog = root.AddComponent<TamselSDK_verified>();
+        var window = PanelKit.Window(root, new Vector2(640, 700), new Vector2(0, 40));
+        PanelKit.Ribbon(window, T("verifyTitle"));
+        PanelKit.Body(window, T("verifyBody"), new Vector2(540, 150), new Vector2(0, 170));
+        dialog.nickName = Field(window, "nickName", T("namePlaceholder"), new Vector2(0, 40), 20);
+        dialog.verNumber = Field(window, "verNumber", T("idPlaceholder"), new Vector2(0, -80), 18);
+        Fit(PanelKit.PrimaryButton(window, "confirm", T("verifyConfirm"), new Vector2(0, -230), 300));
+    }
+
+    /// <summary>A text box: a cream framed field, the typed text on the left, a faint hint while empty.</summary>
+    private static InputField Field(GameObject window, string name, string hint, Vector2 position, int limit)
+    {
+        var box = PanelKit.SpriteImage(window, name, PanelArt.Body, new Vector2(520, 96), position, sliced: true);
+        var field = box.GameObject.AddComponent<InputField>();
+        field.characterLimit = limit;
+        field.Transition = SelectionTransition.None;
+        field.textComponent = PanelKit.Body(box.GameObject, "", new Vector2(460, 70), Vector2.Zero);
+        field.textComponent.HorizontalAlignment = TextAlign.Left;
+        field.textComponent.FontSize = 32;
+        field.placeholder = PanelKit.Body(box.GameObject, hint, new Vector2(460, 70), Vector2.Zero);
+        field.placeholder.HorizontalAlignment = TextAlign.Left;
+        field.placeholder.Color = PanelPalette.Plum.WithAlpha(0.45f);
+        field.placeholder.FontSize = 30;
+        return field;
     }
 
     /// <summary>The screen behind stays faintly visible and takes no presses while the dialog is up.</summary>

@@ -50,7 +50,9 @@ public static class PausePanelTemplates
         panel.touchBgClose = true;
         var window = panel.window!;
         Localize(PanelKit.Ribbon(window, ""), "setTitle");
-        Rows(panel, window, SettingsHeight / 2f - 130f);
+        var bottom = Rows(panel, window, SettingsHeight / 2f - 130f);
+        panel.btnReplayGuide = PanelKit.SecondaryButton(window, "replayGuide", "", new Vector2(0, bottom - SpareRow / 2f), 380);
+        Localize(Caption(panel.btnReplayGuide), "replayGuide");
         panel.btnClose = PanelKit.CloseButton(window);
     }
 

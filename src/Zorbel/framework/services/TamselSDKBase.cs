@@ -26,6 +26,12 @@ public class TamselSDKBase
     public virtual string platform => "1";
     public virtual string platformString => "base";
 
+    /// <summary>Reads the platform's switches; the base has none beyond the online parameters.</summary>
+    public virtual void Init() { }
+
+    /// <summary>Whether the platform plays rewarded videos itself (the base leaves them to the facade).</summary>
+    public virtual bool showRewardVideo(Action? success, Action? fail) => false;
+
     public virtual void DotGameStart(string mode, int value)
     {
         if (!Leveltrack) return;

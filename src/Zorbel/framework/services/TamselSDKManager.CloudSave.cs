@@ -175,10 +175,5 @@ public partial class TamselSDKManager
         TamselSDKTimer.Once(1f, () => onFileBase?.SaveToOnLine(), this);
     }
 
-    private void CancelGuard()
-    {
-        if (getOnlineGameDataTimerInd == -1) return;
-        TamselSDKTimer.removeTimer(getOnlineGameDataTimerInd);
-        getOnlineGameDataTimerInd = -1;
-    }
+    private void CancelGuard() => CancelTimer(ref getOnlineGameDataTimerInd);
 }

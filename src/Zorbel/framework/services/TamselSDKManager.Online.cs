@@ -32,6 +32,9 @@ public partial class TamselSDKManager
     public bool adTrackLog;
     public int isOpenPay = 1;
     public int isOpenPay_ios = 1;
+    /// <summary>Delivers a purchase made earlier (the product id, then a completion); payments are the game's.</summary>
+    public Action<int, Action>? payOutAwarding;
+
     /// <summary>The parameters as received, for fields read later (attribution rules).</summary>
     public JsonElement? gameConfig;
 
@@ -54,6 +57,8 @@ public partial class TamselSDKManager
         }
         if (!storage.JudgeHasKey("firsttime")) storage.SetString("firsttime", TamselSDK_TimeTool.GetTimeStamp().ToString());
         isRemovedAD = storage.GetBool("isRemovedAD", false, false) || storage.GetBool("isRemovedAD");
+        // The receiver exists before anything asks the host; with a host its implementation serves.
+        if (TamselSDK_AndroidUtil.GetInstance().IsAndroid) sdk = new TamselSDKForAndroid();
         var prefs = Runtime.Current?.Preferences;
         dataVersion = prefs?.GetInt(OnlineVersionKey) ?? 0;
         platform = sdk.platform;
@@ -61,6 +66,7 @@ public partial class TamselSDKManager
         openid_uuid = InstallId(prefs);
         TamselSDK_ConfigData.openid_uuid = openid_uuid;
         callBack?.Invoke();
+        sdk.Init();
         bool online = TamselSDK_WebRequest.GetInstance().IsOnline;
         TamselSDK_TimeTool.requestServerTime = online ? GetServerTime : null;
         if (!online) return;
@@ -157,6 +163,33 @@ public partial class TamselSDKManager
             Runtime.Current?.Preferences.SetInt(OnlineSaveVersionKey, online);
         JudgeGetGameDataOnLine();
         TamselSDKTimer.Once(2f, () => showYSConfirm(1, null), this);
+        TamselSDKTimer.Once(2f, showVerified, this);
+    }
+
+    public const string AgeOkKey = "tamsel_ageAppropriateOk";
+
+    /// <summary>When the service requires it and the install has not verified, the real-name dialog.</summary>
+    public void showVerified()
+    {
+        if (!sdk.isVerified || (Runtime.Current?.Preferences.GetInt(AgeOkKey) ?? 0) == 1) return;
+        var web = TamselSDK_WebRequest.GetInstance();
+        web.Get(web.getUrlNoMini() + "app/antiAddiction/authenticationQuery?uuid=" + openid_uuid, (isErr, text) =>
+        {
+            if (!isErr && ReadAuthenticationStatus(text) >= 2)
+                TamselSDK_ComplianceDialogs.Load(TamselSDK_verified.TemplatePath, null);
+        }, abs: true);
+    }
+
+    /// <summary>"authenticationStatus" of a real-name answer, or null when the answer cannot be read.</summary>
+    public static int? ReadAuthenticationStatus(string text)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            return doc.RootElement.TryGetProperty("data", out var data) && data.ValueKind == JsonValueKind.Object
+                && data.TryGetProperty("authenticationStatus", out var s) && s.TryGetInt32(out int status) ? status : null;
+        }
+        catch (JsonException) { return null; }
     }
 
     /// <summary>The privacy agreement switch: 1 or -1 is off.</summary>

@@ -35,17 +35,35 @@ public partial class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKMan
     /// </summary>
     public void showRewardVideo(Action? success, Action? fail, string type = "", FreeRewardKind? kind = null)
     {
+        if (!canClickADAndPay)
+        {
+            Log.Info("连续点击次数过多 请求支付失败");
+            return;
+        }
+        ShowLoading(LoadingTimeOut);
+        LockClicks();
+        // Whichever way the video ends, the overlay and the lock go before the game's callback runs.
+        void Succeeded() { SettleVideo(); success?.Invoke(); }
+        void Failed() { SettleVideo(); fail?.Invoke(); }
+        if (TamselSDK_GlobalValue.isTestVideo)
+        {
+            HideLoading();
+            success?.Invoke();
+            return;
+        }
+        if (sdk.showRewardVideo(Succeeded, Failed)) return; // a native host plays it
+
         var name = type.Length > 0 ? type : "(default)";
         if ((kind ?? FreeRewardBudget.KindOf(type)) is { } k && !freeRewards.trySpend(k))
         {
             videoFailKey = BudgetUsedUpKey;
             Log.Info($"rewarded video {name}: today's free {k} rewards are used up");
-            fail?.Invoke();
+            Failed();
             return;
         }
         videoFailKey = VideoFailedKey;
         Log.Info("rewarded video " + name + ": granted, no video service on the desktop");
-        success?.Invoke();
+        Succeeded();
     }
 
     /// <summary>An interstitial at a pause or home moment.</summary>

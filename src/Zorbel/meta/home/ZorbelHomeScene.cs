@@ -30,6 +30,11 @@ public static class ZorbelHomeScene
 
         var shade = Picture("bottomShade", root, HomeArt.Get(HomeArt.Shade), 0, -h / 2f + 150, Zorbel_GlobalValue.canvasWid, 300);
         shade.RaycastTarget = false;
+        // The same shade turned over keeps the header buttons clear of the map under them.
+        var topShade = Picture("topShade", root, HomeArt.Get(HomeArt.Shade), 0, h / 2f - 100, Zorbel_GlobalValue.canvasWid, 200);
+        topShade.RaycastTarget = false;
+        topShade.GameObject.LocalEulerZ = 180f;
+        topShade.Color = new Color(1f, 1f, 1f, 0.7f);
 
         var home = root.AddComponent<Zorbel_HomePage>();
         var top = h / 2f - 92f;

@@ -38,14 +38,12 @@ public class Zorbel_levelItem : Component
 
     public bool isUnLock => isLock;
 
-    private static readonly string[] Numbers = BuildNumbers();
-
     protected override void Awake() => button?.OnClick.AddListener(press);
 
     public void init(int showLv, Vector2 pos)
     {
         curLV = showLv;
-        if (lab_lv is not null) lab_lv.Value = NumberText(showLv);
+        if (lab_lv is not null) lab_lv.Value = Zorbel_scrollViewBase.instance?.levelText(showLv) ?? showLv.ToString(CultureInfo.InvariantCulture);
         var map = Zorbel_scrollViewBase.instance?.unlockInfo;
         Zorbel_MapUnLockInfo entry = default;
         var has = map is not null && map.TryGetValue(showLv, out entry);
@@ -86,15 +84,5 @@ public class Zorbel_levelItem : Component
         Zorbel_GlobalValue.goLV = curLV;
         var lv = curLV;
         TamselSDK_UIManager.GetInstance().ShowPanel<Zorbel_levelPage>(Zorbel_PanelValue.levelPanel, page => page.init(lv));
-    }
-
-    /// <summary>The level number as text, without allocating for the levels a map usually shows.</summary>
-    private static string NumberText(int lv) => lv >= 0 && lv < Numbers.Length ? Numbers[lv] : lv.ToString(CultureInfo.InvariantCulture);
-
-    private static string[] BuildNumbers()
-    {
-        var numbers = new string[Zorbel_GlobalValue.biggestLV + 200];
-        for (var i = 0; i < numbers.Length; i++) numbers[i] = i.ToString(CultureInfo.InvariantCulture);
-        return numbers;
     }
 }

@@ -57,6 +57,7 @@ public partial class Zorbel_scrollViewBase : Component
     public bool isUpAct;
 
     private float _autoScrollClock;
+    private readonly Dictionary<int, string> _levelTexts = new(Zorbel_GlobalValue.biggestLV + 240);
 
     protected override void Awake()
     {
@@ -67,6 +68,8 @@ public partial class Zorbel_scrollViewBase : Component
         if (content?.Rect is { } rect) rect.Pivot = isDownAdd ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
         downIndex = currentNum - 1;
         dir = isDownAdd ? -1 : 1;
+        // Every number of the levels with data, once: scrolling through them then makes no texts.
+        for (var lv = 1; lv <= Zorbel_GlobalValue.biggestLV + 200; lv++) levelText(lv);
         unlockInfo = Zorbel_MapUnLockInfo.ReadStored();
         unlockKeys = new List<int>(unlockInfo.Keys);
         buildPageTable();
@@ -117,6 +120,15 @@ public partial class Zorbel_scrollViewBase : Component
             rect.AnchoredPosition -= new Vector2(0, 40);
             changeScrollVuew();
         }
+    }
+
+    /// <summary>A level's number as text, made once per level while the map lives.</summary>
+    public string levelText(int lv)
+    {
+        if (_levelTexts.TryGetValue(lv, out var text)) return text;
+        text = lv.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _levelTexts[lv] = text;
+        return text;
     }
 
     /// <summary>The page objects in the window, in child order.</summary>

@@ -18,7 +18,7 @@ public sealed class KeyRouter : Component
     protected override void LateUpdate()
     {
         var input = Runtime.Current?.Input;
-        if (input is null) return;
+        if (input is null || Zorbel.Engine.Ui.InputField.IsTyping) return;
         if (input.WasKeyPressed(Key.Escape)) back();
         else if (input.WasKeyPressed(Key.Enter)) main();
     }

@@ -25,6 +25,9 @@ public partial class Zorbel_PausePanel : TamselSDK_BasePanel, IBackKeyTarget, IM
     public Button? btnHome;
     public Button? btnClose;
 
+    /// <summary>The settings' "Replay tutorials": every tutorial shows again.</summary>
+    public Button? btnReplayGuide;
+
     /// <summary>The panel is closing; its buttons act no more.</summary>
     public bool isHasClose;
 
@@ -51,6 +54,7 @@ public partial class Zorbel_PausePanel : TamselSDK_BasePanel, IBackKeyTarget, IM
         bindDesktopSettings();
         btnResume?.OnClick.AddListener(() => buttonCallBack("close"));
         btnClose?.OnClick.AddListener(() => buttonCallBack("close"));
+        btnReplayGuide?.OnClick.AddListener(() => buttonCallBack("replayGuide"));
         btnReset?.OnClick.AddListener(() => buttonCallBack("reset"));
         btnHome?.OnClick.AddListener(() => buttonCallBack("goHome"));
     }
@@ -87,6 +91,11 @@ public partial class Zorbel_PausePanel : TamselSDK_BasePanel, IBackKeyTarget, IM
                 levelFailEvent();
                 TamselSDK_UIManager.GetInstance().HidePanel(panelKey);
                 Zorbel_GameManager.instance?.gameStart();
+                break;
+            case "replayGuide":
+                audio.PlayAudio("ButtonClick");
+                Zorbel_elementGuideData.ResetAll();
+                TamselSDK_CommonSimpleTool.ShowToast(Zorbel_i18nMgr.getString("replayGuideDone"));
                 break;
             case "goHome":
                 isHasClose = true;

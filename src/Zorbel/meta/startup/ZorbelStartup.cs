@@ -111,12 +111,17 @@ public static class ZorbelStartup
     private static void RegisterContent(Runtime runtime)
     {
         PanelTemplates.Register(runtime.Resources);
+        GuideTemplates.Register(runtime.Resources);
         ComplianceTemplates.Register(runtime);
         TamselSDK_ComplianceTexts.isChinese = static () => Zorbel.Board.Zorbel_Func.GetCurLangue() == 0;
     }
 
-    /// <summary>The game's static tables: the element catalogue.</summary>
-    private static void LoadGameTables() => Zorbel.Board.Zorbel_newElementData.Init();
+    /// <summary>The game's static tables: the element catalogue, then the tutorials (which look elements up in the level files).</summary>
+    private static void LoadGameTables()
+    {
+        Zorbel.Board.Zorbel_newElementData.Init();
+        Zorbel_elementGuideData.OnInit();
+    }
 
     /// <summary>The booster table, and the rig of the booster buttons' free state.</summary>
     private static void LoadBoosters()

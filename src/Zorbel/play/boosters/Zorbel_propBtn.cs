@@ -105,8 +105,9 @@ public class Zorbel_propBtn : Component
         Zorbel_GameManager.instance?.setProp(propType2, this);
         selectObj?.SetActive(true);
         var tray = Zorbel_TrayPlaceholders.current;
-        if (tray.isGuideOpen("dropNineBall")) tray.FinishedGuide(true);
         var hud = Zorbel_HudPlaceholders.current;
+        // The tutorial that pointed at this button is done; its overlay stays when the booster's own tutorial follows.
+        if (tray.isGuideOpen("dropNineBall")) tray.FinishedGuide(!hud.isGuidePending(info.guideKey));
         if (hud.isGuidePending(info.guideKey)) hud.showGuide(info.guideKey);
         swapIcons(animated: true);
     }

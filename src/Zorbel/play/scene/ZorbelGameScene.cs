@@ -51,6 +51,8 @@ public static class ZorbelGameScene
         var dropPa = Node("dropPa", game, 0, 0);
         var launcher = Node("shootBallPosInfo", game, LauncherPosition.X, LauncherPosition.Y);
         var trayPa = Node("shootBallInfo", launcher, 0, 0);
+        // What a tutorial's cut-out circles: the front ball, the ball behind it and the swap ring.
+        var guideArea = Node("guideArea", launcher, SwapButtonPosition.X / 2f - 5f, (SwapButtonPosition.Y - LauncherPosition.Y) / 2f, 190, 230);
 
         // The grid clears its own object's children (its debug overlay), so it lives on an object of its own.
         Node("grid", game, 0, 0).AddComponent<Zorbel_gridManager>();
@@ -63,6 +65,7 @@ public static class ZorbelGameScene
         controller.dropPa = dropPa;
         controller.shootBallPosInfo = launcher;
         controller.shootBallInfo = trayPa;
+        controller.launcherGuideArea = guideArea;
         // The tray slots are placed around the launcher's centre.
         trayPa.LocalPosition = new Vector3(0, -controller.caoDuoPosArr[0].Y, 0);
 
@@ -85,6 +88,7 @@ public static class ZorbelGameScene
         ring.Color = new Color(1f, 1f, 1f, 0.55f);
         var button = ring.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(controller.ClickReplaceShootBall);
+        controller.shootCycleButton = ring.GameObject;
     }
 
     /// <summary>The number of balls left, beside the launcher.</summary>

@@ -72,12 +72,12 @@ public class ResMgrTests
         using var host = GameBoot.Start();
         using var log = new LogCapture();
         using var temp = new TempFolder();
-        temp.Write("Zorbel/config/guideData.json", "{}");
+        temp.Write("Zorbel/config/loadProbe.json", "{}");
         host.Runtime.Resources.AddTextFolder(temp.Path);
         RegisterPanel();
 
         var results = new List<object?>();
-        Res.LoadAsync<TextAsset>("config/guideData", a => results.Add(a));
+        Res.LoadAsync<TextAsset>("config/loadProbe", a => results.Add(a));
         Res.LoadAsync<GameObject>("prefab/layer/pausePanel", a => results.Add(a), true);
         Res.LoadAsync<TextAsset>("prefab/layer/pausePanel", a => results.Add(a ?? (object)"wrong type"));
         Res.LoadAsync<TextAsset>("config/none", a => results.Add(a));

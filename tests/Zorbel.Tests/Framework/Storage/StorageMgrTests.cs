@@ -316,6 +316,6 @@ public class StorageMgrTests
         Storage.SetInt("tempLV", 9);
         host.StepSeconds(1.5);
         Assert.Equal(3, uploads.Count);
-        Assert.Equal(9, Json.FromJson<Dictionary<string, int>>(uploads[2])!["ZorbeltempLV"]);
+        Assert.Equal(9, Json.FromJson<Dictionary<string, System.Text.Json.JsonElement>>(uploads[2])!["ZorbeltempLV"].GetInt32());
     }
 }

@@ -203,6 +203,21 @@ public class LevelMapTests
     }
 
     [Fact]
+    public void A_damaged_progress_record_opens_the_map_as_on_a_fresh_install()
+    {
+        using var scene = new HomeScene();
+        var storage = Zorbel.Framework.TamselSDK_StorageMgr.GetInstance();
+        storage.SetString(Zorbel_GameManager.NewestLvKey, "twelve");
+        storage.SetString(Zorbel_GameManager.UnlockLvInfoKey, "{\"1\": {\"starNum\": ");
+        scene.Host.Runtime.Scenes.LoadScene(ZorbelHomeScene.Name);
+        scene.Host.Step(2);
+        Assert.Equal(0, scene.Map.showMapInd);
+        Assert.True(scene.Button(1)!.isUnLock);
+        Assert.True(scene.Button(1)!.obj_newestLv!.ActiveSelf);
+        Assert.False(scene.Button(2)!.isUnLock);
+    }
+
+    [Fact]
     public void A_locked_level_does_not_open_its_card()
     {
         using var scene = new HomeScene();

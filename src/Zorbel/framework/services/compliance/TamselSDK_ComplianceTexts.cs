@@ -35,6 +35,16 @@ public static class TamselSDK_ComplianceTexts
         ["questionBody"] = "Zorbel cannot start without your agreement to the Privacy Policy and User Agreement.",
         ["questionAgree"] = "Agree & play",
         ["questionLeave"] = "Leave",
+        ["verifyTitle"] = "Identity check",
+        ["verifyBody"] = "Players in mainland China must confirm their real name. We check it once and keep only whether it passed.",
+        ["namePlaceholder"] = "Your real name",
+        ["idPlaceholder"] = "Your ID number",
+        ["verifyConfirm"] = "Confirm",
+        ["nameWrong"] = "Please enter your real name",
+        ["idWrong"] = "That ID number is not valid",
+        ["idPassed"] = "Checking your details…",
+        ["verifyOk"] = "Verified, enjoy the game!",
+        ["verifyFailed"] = "The details did not match; please check them",
         ["doc_privacy"] = "What we keep: your levels, stars, coins, boosters and settings, on this computer.\n\n"
             + "Cloud save (only when a game service is set): a random install id made on this computer and a copy "
             + "of your progress. We use them to restore your game, and for nothing else.\n\n"
@@ -62,6 +72,16 @@ public static class TamselSDK_ComplianceTexts
         ["questionBody"] = "需要你同意《隐私政策》和《用户协议》后才能开始游戏。",
         ["questionAgree"] = "同意并开始",
         ["questionLeave"] = "退出游戏",
+        ["verifyTitle"] = "实名认证",
+        ["verifyBody"] = "根据防沉迷规定，请完成实名认证。我们只核验一次，只保存是否通过。",
+        ["namePlaceholder"] = "请输入真实姓名",
+        ["idPlaceholder"] = "请输入身份证号",
+        ["verifyConfirm"] = "确认",
+        ["nameWrong"] = "姓名填写有误",
+        ["idWrong"] = "非法身份证号",
+        ["idPassed"] = "身份证号通过",
+        ["verifyOk"] = "认证成功",
+        ["verifyFailed"] = "信息错误，认证失败",
         ["doc_privacy"] = "我们保存的内容：你的关卡、星星、金币、道具和设置，保存在本机。\n\n"
             + "云存档（仅在设置了游戏服务时）：本机生成的随机安装编号和你的进度副本，仅用于恢复你的游戏。\n\n"
             + "游戏统计：关卡的开始、通过和失败，用于调整难度；只带安装编号，从不带你的姓名。\n\n"
