@@ -160,10 +160,12 @@ public static class Calibrator
         scores.Sort();
         var lowestWin = Math.Min(scores.Count > 0 ? scores[0] : 100, strongBaseScores.Length > 0 ? strongBaseScores.Min() : 100);
         var one = Math.Max(10, Floor10(lowestWin * 0.5f));
-        var median = scores.Count > 0 ? scores[(scores.Count - 1) / 2] : one + 10;
-        var decile = scores.Count > 0 ? scores[(int)Math.Ceiling(0.9 * scores.Count) - 1] : median + 10;
-        var two = Math.Max(one + 10, Floor10(median));
-        var three = Math.Max(two + 10, Floor10(decile));
+        // Thresholds sit just below the runs they reward (a score must pass its threshold): the
+        // median run earns two stars, the runs of the top decile three.
+        var median = scores.Count > 0 ? scores[(scores.Count - 1) / 2] : one + 20;
+        var decile = scores.Count > 0 ? scores[scores.Count - Math.Max(1, (int)Math.Ceiling(scores.Count / 10.0))] : median + 20;
+        var two = Math.Max(one + 10, Floor10(median - 1));
+        var three = Math.Max(two + 10, Floor10(decile - 1));
         return [one, two, three];
     }
 

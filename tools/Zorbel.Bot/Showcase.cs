@@ -21,13 +21,15 @@ public static class Showcase
         foreach (var number in wanted)
         {
             var level = levels.levels[number];
-            var poor = Record(number, level, BotProfile.Poor, 1);
+            // The poor player's first seed that wins: a poor run that still finishes the level.
+            var poor = Enumerable.Range(1, Calibrator.DefaultSeeds).Select(s => Record(number, level, BotProfile.Poor, s)).FirstOrDefault(r => r.result.won);
+            if (poor.replay is null) poor = Record(number, level, BotProfile.Poor, 1);
             var person = Enumerable.Range(1, Calibrator.DefaultSeeds).Select(s => Record(number, level, BotProfile.Person, s))
                 .Where(r => r.result.won).OrderBy(r => r.result.finalScore).ToList();
             var shown = new List<(string name, (RunResult result, ReplayFile replay) run, int want)> { ("poor", poor, 1) };
             if (person.Count > 0)
             {
-                shown.Add(("median", person[(person.Count - 1) / 2 + (person.Count % 2 == 0 ? 1 : 0)], 2));
+                shown.Add(("median", person[(person.Count - 1) / 2], 2));
                 shown.Add(("best", person[^1], 3));
             }
             foreach (var (name, (result, replay), want) in shown)

@@ -44,9 +44,11 @@ public class LevelCalibrationTests
     {
         var person = Enumerable.Range(1, 20).Select(i => i * 100f).ToList(); // 100 … 2000
         var rec = Calibrator.starsFor(person, [300, 400], [10, 10], 20);
-        Assert.Equal(new[] { 50, 1000, 1800 }, rec);
+        Assert.Equal(new[] { 50, 990, 1890 }, rec);
         Assert.Equal(1, HeadlessLevel.starsFor(60, rec));
-        Assert.Equal(2, HeadlessLevel.starsFor(1100, rec)); // the run above the median
-        Assert.Equal(3, HeadlessLevel.starsFor(1900, rec));
+        Assert.Equal(1, HeadlessLevel.starsFor(900, rec));
+        Assert.Equal(2, HeadlessLevel.starsFor(1000, rec)); // the median run
+        Assert.Equal(2, HeadlessLevel.starsFor(1800, rec));
+        Assert.Equal(3, HeadlessLevel.starsFor(1900, rec)); // the top decile: the best two of twenty
     }
 }
