@@ -148,7 +148,7 @@ public static class Calibrator
     public static int[] starsFor(List<float> personScores, float[] strongBaseScores, int[] strongShots, int supply)
     {
         var scores = new List<float>(personScores);
-        if (scores.Count < 6)
+        if (scores.Count < 3)
         {
             // Too few person-like wins to rank: the strong runs stand in, with their end bonus.
             for (var i = 0; i < strongShots.Length; i++)

@@ -21,8 +21,9 @@ public static class Showcase
         foreach (var number in wanted)
         {
             var level = levels.levels[number];
-            // The poor player's first seed that wins: a poor run that still finishes the level.
-            var poor = Enumerable.Range(1, Calibrator.DefaultSeeds).Select(s => Record(number, level, BotProfile.Poor, s)).FirstOrDefault(r => r.result.won);
+            // The poor player's lowest winning run: a poor run that still finishes the level.
+            var poor = Enumerable.Range(1, Calibrator.DefaultSeeds).Select(s => Record(number, level, BotProfile.Poor, s))
+                .Where(r => r.result.won).OrderBy(r => r.result.finalScore).FirstOrDefault();
             if (poor.replay is null) poor = Record(number, level, BotProfile.Poor, 1);
             var person = Enumerable.Range(1, Calibrator.DefaultSeeds).Select(s => Record(number, level, BotProfile.Person, s))
                 .Where(r => r.result.won).OrderBy(r => r.result.finalScore).ToList();
