@@ -20,7 +20,10 @@ public static class LevelReport
         var dir = Path.Combine(root, "docs", "levels");
         var csv = Path.Combine(dir, "calibration.csv");
         if (!File.Exists(csv)) throw new InvalidDataException($"{csv} is missing: run 'calibrate' first");
-        var rows = Read(csv);
+        var files = LevelSet.Load(LevelSet.RepositoryConfig()).levels;
+        // The supply the level files hold: the calibrated one, or the generator's where the bot proved nothing.
+        var rows = Read(csv).Select(r => files.TryGetValue(r.level, out var l) && l.rec.Length == 3
+            ? r with { supply = l.num, rec1 = l.rec[0], rec2 = l.rec[1], rec3 = l.rec[2] } : r).ToList();
         Write(dir, rows);
         Console.WriteLine($"wrote the report for {rows.Count} levels to {dir}");
         return 0;
@@ -51,19 +54,20 @@ public static class LevelReport
             new Plot.Series("person-like (50-level mean)", Plot.Smooth(Of(r => r.personWin), 50), new SKColor(230, 120, 30)),
             new Plot.Series("person-like", Of(r => r.personWin), new SKColor(240, 185, 130), dots: true),
         ], 1.0);
-        Plot.Save(Path.Combine(dir, "shots-and-supply.png"), "Shots the strong bot needs, and the supply", "shots",
+        bool Proven(Row r) => r.p95 < BotRun.UnlimitedSupply && r.strongWin >= 0.95 - 1e-9;
+        Plot.Save(Path.Combine(dir, "shots-and-supply.png"), "Shots the strong bot needs, and the supply (gaps: levels not proven)", "shots",
         [
             new Plot.Series("supply", Of(r => r.supply), new SKColor(60, 160, 80)),
-            new Plot.Series("95th percentile", Of(r => r.p95), new SKColor(200, 60, 60)),
-            new Plot.Series("mean", Of(r => r.mean), new SKColor(30, 110, 200)),
+            new Plot.Series("95th percentile", Of(r => Proven(r) ? r.p95 : double.NaN), new SKColor(200, 60, 60)),
+            new Plot.Series("mean", Of(r => Proven(r) ? r.mean : double.NaN), new SKColor(30, 110, 200)),
         ]);
-        Plot.Save(Path.Combine(dir, "shots-first-100.png"), "The first 100 levels: shots and supply", "shots",
+        Plot.Save(Path.Combine(dir, "shots-first-100.png"), "The first 100 levels: shots and supply (gaps: levels not proven)", "shots",
         [
             new Plot.Series("supply", Of(r => r.supply).Take(100).ToArray(), new SKColor(60, 160, 80)),
-            new Plot.Series("95th percentile", Of(r => r.p95).Take(100).ToArray(), new SKColor(200, 60, 60)),
-            new Plot.Series("mean", Of(r => r.mean).Take(100).ToArray(), new SKColor(30, 110, 200)),
+            new Plot.Series("95th percentile", Of(r => Proven(r) ? r.p95 : double.NaN).Take(100).ToArray(), new SKColor(200, 60, 60)),
+            new Plot.Series("mean", Of(r => Proven(r) ? r.mean : double.NaN).Take(100).ToArray(), new SKColor(30, 110, 200)),
         ]);
-        Plot.Save(Path.Combine(dir, "stars.png"), "Star thresholds (score, end bonus included)", "score",
+        Plot.Save(Path.Combine(dir, "stars.png"), "Star thresholds of the level files (score, end bonus included)", "score",
         [
             new Plot.Series("three stars", Of(r => r.rec3), new SKColor(230, 170, 20)),
             new Plot.Series("two stars", Of(r => r.rec2), new SKColor(150, 150, 160)),

@@ -15,7 +15,7 @@ public sealed class Plot
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.White);
         var n = series.Max(s => s.y.Length);
-        var top = yMax ?? NiceCeiling(series.Max(s => s.y.Length == 0 ? 0 : s.y.Max()));
+        var top = yMax ?? NiceCeiling(series.Max(s => s.y.Where(v => !double.IsNaN(v)).DefaultIfEmpty(0).Max()));
         float X(double i) => (float)(Left + (Width - Left - Right) * i / Math.Max(1, n - 1));
         float Y(double v) => (float)(Height - Bottom - (Height - Top - Bottom) * Math.Clamp(v / top, 0, 1));
 
@@ -52,7 +52,12 @@ public sealed class Plot
             }
             else
             {
-                for (var i = 1; i < s.y.Length; i++) canvas.DrawLine(X(i - 1), Y(s.y[i - 1]), X(i), Y(s.y[i]), pen);
+                for (var i = 1; i < s.y.Length; i++)
+                {
+                    // A missing value (NaN) leaves a gap.
+                    if (double.IsNaN(s.y[i - 1]) || double.IsNaN(s.y[i])) continue;
+                    canvas.DrawLine(X(i - 1), Y(s.y[i - 1]), X(i), Y(s.y[i]), pen);
+                }
             }
             var w = text.MeasureText(s.name);
             legendX -= w + 40;
