@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Zorbel.Desktop;
 
-/// <summary>The command line: --scene NAME, --level N, --frames N, --screenshot PATH, --size WxH, --seed N, --fixed-clock, --replay FILE.</summary>
+/// <summary>The command line: --scene NAME, --level N, --frames N, --screenshot PATH, --size WxH, --seed N, --fixed-clock, --replay FILE, --help, --version.</summary>
 public sealed record DesktopOptions
 {
     public string? Scene { get; init; }
@@ -15,15 +15,20 @@ public sealed record DesktopOptions
     public int? Level { get; init; }
     /// <summary>Every frame advances the game by exactly one frame period, whatever the wall clock did: with a seed, a run and its screenshots repeat to the pixel.</summary>
     public bool FixedClock { get; init; }
+    /// <summary>Print the help and quit.</summary>
+    public bool Help { get; init; }
+    /// <summary>Print the version and quit.</summary>
+    public bool Version { get; init; }
 
     /// <summary>Watch a recorded level run: its level opens and its shots play themselves (nothing is stored).</summary>
     public Zorbel.Play.Headless.ReplayFile? Replay { get; init; }
 
-    public const string Usage = "usage: Zorbel.Desktop [--scene NAME] [--level N] [--frames N] [--screenshot PATH.png] [--size WxH] [--seed N] [--fixed-clock] [--replay FILE]";
+    public const string Usage = "usage: zorbel [--scene NAME] [--level N] [--size WxH] [--frames N] [--screenshot FILE.png] [--seed N] [--fixed-clock] [--replay FILE] [--help] [--version]";
 
-    /// <summary>Parses the arguments; a malformed one throws <see cref="ArgumentException"/> naming it.</summary>
+    /// <summary>Parses the arguments ("--name value" or "--name=value"); a malformed one throws <see cref="ArgumentException"/> naming it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
+        args = SplitJoined(args);
         var options = new DesktopOptions();
         for (var i = 0; i < args.Count; i++)
         {
@@ -47,6 +52,8 @@ public sealed record DesktopOptions
                 "--seed" => options with { Seed = ParseInt(name, Value()) },
                 "--level" => options with { Level = PositiveInt(name, Value()) },
                 "--replay" => options with { Replay = ReadReplay(Value()) },
+                "--help" or "-h" => options with { Help = true },
+                "--version" => options with { Version = true },
                 _ => throw new ArgumentException($"unknown option '{name}'"),
             };
         }
@@ -60,6 +67,22 @@ public sealed record DesktopOptions
         {
             throw new ArgumentException($"--replay {path}: {e.Message}");
         }
+    }
+
+    private static List<string> SplitJoined(IReadOnlyList<string> args)
+    {
+        var split = new List<string>(args.Count);
+        foreach (var arg in args)
+        {
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                split.Add(arg[..eq]);
+                split.Add(arg[(eq + 1)..]);
+            }
+            else split.Add(arg);
+        }
+        return split;
     }
 
     private static string NonEmpty(string name, string value) =>

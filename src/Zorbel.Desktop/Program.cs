@@ -1,14 +1,16 @@
 using Zorbel.Desktop;
+using Zorbel.Desktop.Platform;
 using Zorbel.Platform;
 
-DesktopOptions options;
-try { options = DesktopOptions.Parse(args); }
-catch (ArgumentException e)
+var options = Launch.ReadCommandLine(args, out var exitCode);
+if (options is null) return exitCode;
+if (DisplayCheck.BeforeWindow(Environment.GetEnvironmentVariable) is { } noDisplay)
 {
-    Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine(DesktopOptions.Usage);
-    return 2;
+    Console.Error.WriteLine(noDisplay);
+    return DisplayCheck.ExitCode;
 }
+using var log = Launch.StartLog();
+WindowIdentity.NameWindowClass();
 
 // One game per save: a second window on the same data folder would undo the first one's progress.
 using var saveLock = SaveFolderLock.TryAcquireDataFolder(out var heldByAnother);
@@ -20,5 +22,10 @@ if (heldByAnother)
 
 Zorbel.Desktop.Rendering.SoftwareRasterThreads.Limit();
 using var game = new ZorbelGame(options);
+if (DisplayCheck.AfterWindow(Environment.GetEnvironmentVariable) is { } unseen)
+{
+    Console.Error.WriteLine(unseen);
+    return DisplayCheck.ExitCode;
+}
 game.Run();
 return game.ExitCode;

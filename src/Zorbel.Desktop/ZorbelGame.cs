@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Input;
 using Zorbel.Content;
 using Zorbel.Desktop.Audio;
 using Zorbel.Desktop.Input;
+using Zorbel.Desktop.Platform;
 using Zorbel.Desktop.Rendering;
 using Zorbel.Desktop.Text;
 using Zorbel.Engine.Audio;
@@ -77,6 +78,8 @@ public sealed class ZorbelGame : Game
 
     protected override void Initialize()
     {
+        // The window proper exists from here on (the one made with the game is a stand-in).
+        WindowIdentity.SetIcon(Window.Handle);
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         _windowed = _options.Size ?? Letterbox.StartSize(display.Width, display.Height);
         _graphics.PreferredBackBufferWidth = _windowed.Width;
@@ -105,6 +108,7 @@ public sealed class ZorbelGame : Game
         _runtime.Audio = _audio;
         _runtime.Vibration = _vibration;
         ZorbelStartup.Run(_runtime);
+        Zorbel.Meta.Zorbel_GlobalValue.levelProof = new Zorbel.Bot.EditorProof();
         ApplyRememberedWindow();
         if ((_options.Replay?.level ?? _options.Level) is { } level) OpenOnLevel(level);
         if (_options.Replay is { } replay) WatchReplay(replay);
@@ -217,7 +221,7 @@ public sealed class ZorbelGame : Game
     {
         _input.Feed(Mouse.GetState(Window), Keyboard.GetState(), _box, runtime.Input, out var fullScreen, out var screenshot);
         if (fullScreen) WindowMemory.ToggleFullScreen();
-        if (screenshot) _screenshotRequest = Path.Combine(Environment.CurrentDirectory, $"zorbel-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+        if (screenshot) _screenshotRequest = ScreenshotFiles.Next(XdgFolders.ForThisUser().Pictures, DateTime.Now);
     }
 
     private void SetFullScreen(bool fullScreen)
@@ -275,7 +279,7 @@ public sealed class ZorbelGame : Game
         var renderer = _renderer!;
         if (_screenshotRequest is not null)
         {
-            Screenshot.Save(GraphicsDevice, renderer, runtime.RenderList, _box.Width, _box.Height, Bars, _screenshotRequest);
+            ScreenshotNotice.Show(Screenshot.SaveWindow(GraphicsDevice, renderer, runtime.RenderList, _box, Bars, _screenshotRequest));
             _screenshotRequest = null;
         }
         if (_finishing && _options.ScreenshotPath is { } path)

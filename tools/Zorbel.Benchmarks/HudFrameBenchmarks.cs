@@ -1,6 +1,6 @@
-using Zorbel.Board;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Zorbel.Board;
 using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Testing;

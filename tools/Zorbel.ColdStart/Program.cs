@@ -7,6 +7,7 @@ using Zorbel.ColdStart;
 // home page's first frame, and process start (through the loading scene) to a level's first
 // playable frame, each on a fresh install. Needs a display (run it under xvfb-run).
 //   dotnet run -c Release --project tools/Zorbel.ColdStart -- [--rounds N] [--desktop PATH/Zorbel.Desktop.dll]
+// --desktop may also name the published executable (build/zorbel/zorbel), which starts without dotnet.
 
 if (args.Contains("--minimal-window"))
 {
@@ -55,8 +56,9 @@ static double Run(string dll, string[] arguments, string what) =>
 
 static Dictionary<string, double> RunAll(string dll, string[] arguments)
 {
-    var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-    info.ArgumentList.Add(dll);
+    var published = !dll.EndsWith(".dll", StringComparison.Ordinal);
+    var info = new ProcessStartInfo(published ? dll : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+    if (!published) info.ArgumentList.Add(dll);
     foreach (var a in arguments) info.ArgumentList.Add(a);
     info.Environment["ZORBEL_STARTUP_REPORT"] = "1";
     info.Environment["ZORBEL_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "zorbel-coldstart-" + Guid.NewGuid().ToString("N"));

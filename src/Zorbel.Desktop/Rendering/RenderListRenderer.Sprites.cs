@@ -82,13 +82,13 @@ public sealed partial class RenderListRenderer
         Span<float> us = [uv.U0, uv.U0 + sprite.Border.X / tw, uv.U1 - sprite.Border.Z / tw, uv.U1];
         Span<float> vs = [uv.VBottom, uv.VBottom - sprite.Border.Y / th, uv.VTop + sprite.Border.W / th, uv.VTop];
         for (var row = 0; row < 3; row++)
-        for (var col = 0; col < 3; col++)
-        {
-            var w = xs[col + 1] - xs[col];
-            var h = ys[row + 1] - ys[row];
-            if (w <= 0 || h <= 0) continue;
-            LocalQuad(c.Transform, new RectF(xs[col], ys[row], w, h), us[col], vs[row], us[col + 1], vs[row + 1], color);
-        }
+            for (var col = 0; col < 3; col++)
+            {
+                var w = xs[col + 1] - xs[col];
+                var h = ys[row + 1] - ys[row];
+                if (w <= 0 || h <= 0) continue;
+                LocalQuad(c.Transform, new RectF(xs[col], ys[row], w, h), us[col], vs[row], us[col + 1], vs[row + 1], color);
+            }
     }
 
     private void DrawMesh(in DrawCommand c)

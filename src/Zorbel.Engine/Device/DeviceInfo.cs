@@ -82,10 +82,26 @@ public static class LanguageNames
         }
         return lang switch
         {
-            "en" => "English", "ja" => "Japanese", "ko" => "Korean", "fr" => "French", "de" => "German",
-            "es" => "Spanish", "it" => "Italian", "pt" => "Portuguese", "ru" => "Russian", "ar" => "Arabic",
-            "nl" => "Dutch", "sv" => "Swedish", "pl" => "Polish", "tr" => "Turkish", "th" => "Thai",
-            "vi" => "Vietnamese", "id" => "Indonesian", "uk" => "Ukrainian", "cs" => "Czech", "fi" => "Finnish",
+            "en" => "English",
+            "ja" => "Japanese",
+            "ko" => "Korean",
+            "fr" => "French",
+            "de" => "German",
+            "es" => "Spanish",
+            "it" => "Italian",
+            "pt" => "Portuguese",
+            "ru" => "Russian",
+            "ar" => "Arabic",
+            "nl" => "Dutch",
+            "sv" => "Swedish",
+            "pl" => "Polish",
+            "tr" => "Turkish",
+            "th" => "Thai",
+            "vi" => "Vietnamese",
+            "id" => "Indonesian",
+            "uk" => "Ukrainian",
+            "cs" => "Czech",
+            "fi" => "Finnish",
             _ => "Unknown",
         };
     }

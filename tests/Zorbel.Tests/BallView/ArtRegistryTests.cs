@@ -120,7 +120,7 @@ public class ArtRegistryTests
     {
         var ids = new List<string> { "1", "2", "3", "4", "5", "6", "12", "13", "14", "901", "902", "903", "904" };
         for (var a = 1; a <= 6; a++)
-        for (var b = a + 1; b <= 6; b++) ids.Add(a + "&" + b);
+            for (var b = a + 1; b <= 6; b++) ids.Add(a + "&" + b);
         for (var c = 1; c <= 6; c++) ids.Add("15&" + c);
         for (var k = 1; k <= 5; k++) ids.Add(k + "&5" + k);
         ids.Add("2&4&53");
@@ -153,18 +153,18 @@ public class ArtRegistryTests
             var pixels = sprite.Texture.Pixels;
             double sum = 0, alpha = 0;
             for (var y = sprite.Y; y < sprite.Y + sprite.Height; y++)
-            for (var x = sprite.X; x < sprite.X + sprite.Width; x++)
-            {
-                var p = (y * sprite.Texture.Width + x) * 4;
-                // Premultiplied: the grey of the colour times its alpha.
-                sum += 0.299 * pixels[p] + 0.587 * pixels[p + 1] + 0.114 * pixels[p + 2];
-                alpha += pixels[p + 3] / 255.0;
-            }
+                for (var x = sprite.X; x < sprite.X + sprite.Width; x++)
+                {
+                    var p = (y * sprite.Texture.Width + x) * 4;
+                    // Premultiplied: the grey of the colour times its alpha.
+                    sum += 0.299 * pixels[p] + 0.587 * pixels[p + 1] + 0.114 * pixels[p + 2];
+                    alpha += pixels[p + 3] / 255.0;
+                }
             grey[i] = sum / alpha;
         }
         for (var a = 0; a < 6; a++)
-        for (var b = a + 1; b < 6; b++)
-            Assert.True(Math.Abs(grey[a] - grey[b]) >= 10, $"colours {a + 1} and {b + 1} read alike in grey: {string.Join(", ", grey.Select(g => g.ToString("F0")))}");
+            for (var b = a + 1; b < 6; b++)
+                Assert.True(Math.Abs(grey[a] - grey[b]) >= 10, $"colours {a + 1} and {b + 1} read alike in grey: {string.Join(", ", grey.Select(g => g.ToString("F0")))}");
     }
 
     [Theory]

@@ -41,8 +41,8 @@ public class ArtBakerTests
         var sprites = ArtBaker.Bake(catalog, pageSize: 64);
         var empty = sprites.Get("empty");
         for (var y = 0; y < 10; y++)
-        for (var x = 0; x < 10; x++)
-            Assert.Equal(0, PixelAt(empty, x, y)[3]);
+            for (var x = 0; x < 10; x++)
+                Assert.Equal(0, PixelAt(empty, x, y)[3]);
     }
 
     [Fact]

@@ -20,6 +20,20 @@ internal static class DesktopProcess
 
     public sealed record Result(int ExitCode, string Output);
 
+    private static readonly string TestState = TestStateFolder();
+
+    private static string TestStateFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zorbel-tests", $"state-{Environment.ProcessId}");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        };
+        return folder;
+    }
+
     public static Process Start(IEnumerable<string> args, IDictionary<string, string>? env = null, string? workingDirectory = null)
     {
         var info = HasDisplay ? new ProcessStartInfo("dotnet") : new ProcessStartInfo(XvfbRun!);
@@ -36,6 +50,8 @@ internal static class DesktopProcess
         info.RedirectStandardOutput = info.RedirectStandardError = true;
         info.UseShellExecute = false;
         info.Environment["ALSOFT_DRIVERS"] = "null";
+        // Logs of test runs stay out of the user's own state folder.
+        info.Environment["XDG_STATE_HOME"] = TestState;
         info.Environment[Zorbel.Platform.CacheFolder.OverrideVariable] = Zorbel.Tests.Framework.GameBoot.MusicCacheFolder;
         // Each window its own save unless the test names one: a save is held by one game at a time.
         info.Environment[Zorbel.Platform.DataFolder.OverrideVariable] = Zorbel.Tests.Framework.GameBoot.UseFreshDataFolder();
@@ -61,7 +77,30 @@ internal static class DesktopProcess
         lock (output) return new Result(process.ExitCode, output.ToString());
     }
 
-    private static string? FindOnPath(string name)
+    /// <summary>Runs the game straight (never inside a fresh Xvfb) with the given variables removed from its environment.</summary>
+    public static Result RunWithout(IEnumerable<string> variables, IEnumerable<string> args, IDictionary<string, string>? env = null, int timeoutSeconds = 60)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(App);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        info.Environment["XDG_STATE_HOME"] = TestState;
+        info.Environment[Zorbel.Platform.CacheFolder.OverrideVariable] = Zorbel.Tests.Framework.GameBoot.MusicCacheFolder;
+        foreach (var v in variables) info.Environment.Remove(v);
+        if (env is not null)
+            foreach (var (k, v) in env) info.Environment[k] = v;
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("the desktop game did not start");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the desktop game did not finish within {timeoutSeconds} s");
+        }
+        return new Result(process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    public static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
         {

@@ -27,9 +27,11 @@ public class RealInputTests
         private readonly Process _process;
         private readonly StringBuilder _output = new();
 
-        public RunningGame(int width, int height, string? workingDirectory = null)
+        /// <param name="pictures">Where F12 screenshots go (the pictures folder the game is given).</param>
+        public RunningGame(int width, int height, string? pictures = null)
         {
-            _process = DesktopProcess.Start(["--scene", ShowcaseScene.Name, "--size", $"{width}x{height}", "--frames", "6000"], workingDirectory: workingDirectory);
+            var env = pictures is null ? null : new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures };
+            _process = DesktopProcess.Start(["--scene", ShowcaseScene.Name, "--size", $"{width}x{height}", "--frames", "6000"], env);
             _process.OutputDataReceived += (_, e) => Append(e.Data);
             _process.ErrorDataReceived += (_, e) => Append(e.Data);
             _process.BeginOutputReadLine();
@@ -135,7 +137,7 @@ public class RealInputTests
                 shot = game.WaitFor("screenshot saved to", 5);
             }
             Assert.True(shot, "the tapped F12 was lost\n" + game.Output);
-            Assert.Single(Directory.GetFiles(folder, "zorbel-*.png"));
+            Assert.Single(Directory.GetFiles(folder, "Zorbel *.png"));
         }
         finally { Directory.Delete(folder, recursive: true); }
     }

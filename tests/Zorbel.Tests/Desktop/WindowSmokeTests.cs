@@ -18,8 +18,8 @@ public class WindowSmokeTests
     {
         var n = 0;
         for (var y = y0; y < y1; y++)
-        for (var x = 0; x < bmp.Width; x++)
-            if (match(bmp.GetPixel(x, y))) n++;
+            for (var x = 0; x < bmp.Width; x++)
+                if (match(bmp.GetPixel(x, y))) n++;
         return n;
     }
 

@@ -87,6 +87,8 @@ public partial class Zorbel_GuideInGamePanel : TamselSDK_BasePanel
     /// <summary>Sets the overlay up for tutorial <paramref name="key"/>.</summary>
     public void SetGuide(string key, Zorbel_Stct_guideInfo info)
     {
+        // A tutorial that hands over to the next one (the free booster to that booster's own) was seen.
+        if (_boardIn && guideKey.Length > 0 && guideKey != key) Zorbel_elementGuideData.finishCurLvGuideInfo(guideKey);
         showOver = false;
         _boardIn = false;
         isClickCloseOver = false;

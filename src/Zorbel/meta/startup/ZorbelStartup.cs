@@ -160,14 +160,24 @@ public static class ZorbelStartup
         Zorbel_GlobalValue.goLV = Zorbel.Play.Zorbel_GameManager.storedTempLV();
     }
 
+    /// <summary>Every scene of the game by name, with the call that registers its builder.</summary>
+    private static readonly (string Name, Action<SceneManager> Register)[] Scenes =
+    [
+        (ZorbelLoadingScene.Name, ZorbelLoadingScene.Register),
+        (ZorbelHomeScene.Name, ZorbelHomeScene.Register),
+        (ZorbelEditorScene.Name, ZorbelEditorScene.Register),
+        (Zorbel.Play.Scene.ZorbelGameScene.Name, Zorbel.Play.Scene.ZorbelGameScene.Register),
+        (ShowcaseScene.Name, ShowcaseScene.Register),
+        (GalleryScene.Name, GalleryScene.Register),
+        (SoundCheckScene.Name, SoundCheckScene.Register),
+    ];
+
+    /// <summary>The names of the scenes the game registers, known before anything boots (the command line checks against them).</summary>
+    public static IEnumerable<string> SceneNames => Scenes.Select(s => s.Name);
+
     /// <summary>Every scene of the game, registered by name and built in code.</summary>
     private static void RegisterScenes(SceneManager scenes)
     {
-        ShowcaseScene.Register(scenes);
-        SoundCheckScene.Register(scenes);
-        GalleryScene.Register(scenes);
-        Zorbel.Play.Scene.ZorbelGameScene.Register(scenes);
-        ZorbelLoadingScene.Register(scenes);
-        ZorbelHomeScene.Register(scenes);
+        foreach (var (_, register) in Scenes) register(scenes);
     }
 }

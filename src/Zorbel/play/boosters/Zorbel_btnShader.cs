@@ -1,6 +1,6 @@
+using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.Ui;
-using Zorbel.Engine.Core;
 
 namespace Zorbel.Play;
 

@@ -104,26 +104,30 @@ public class GuideOverlayTests
         Assert.Equal(target.Rect!.Width / 2f + controller.rectGuide!.widths, final.X, 1f);
     }
 
-    [Fact]
-    public void The_free_bomb_tutorial_points_at_the_bomb_and_choosing_it_hands_over_to_the_bomb_tutorial()
+    [Theory]
+    [InlineData("dropNineBall", Zorbel.Board.Zorbel_ENUM_originalBallType.bomb, "bomb")]
+    [InlineData("eliEightBall", Zorbel.Board.Zorbel_ENUM_originalBallType.fireBall, "fireBall")]
+    public void A_free_booster_tutorial_points_at_its_button_and_choosing_it_hands_over_to_the_booster_tutorial(
+        string freeTutorial, Zorbel.Board.Zorbel_ENUM_originalBallType booster, string boosterCookie)
     {
         using var scene = new GuideScene(5);
         Assert.True(scene.Host.StepUntil(() => scene.Game.isGameStart, 900));
         var hud = Zorbel.Play.Zorbel_gameUIManager.instance!;
-        var bombButton = hud.bombPropBtn!;
-        var home = bombButton.Parent;
-        hud.propBtnOf(Zorbel.Board.Zorbel_ENUM_originalBallType.bomb)!.giveAway(true);
-        Zorbel_GuideManager.ShowGuide("dropNineBall");
+        var button = hud.propBtnOf(booster)!;
+        var buttonObject = button.GameObject;
+        var home = buttonObject.Parent;
+        button.giveAway(true);
+        Zorbel_GuideManager.ShowGuide(freeTutorial);
         scene.Seconds(0.5);
         var overlay = scene.Overlay!;
-        Assert.Same(overlay.window, bombButton.Parent);
+        Assert.Same(overlay.window, buttonObject.Parent);
 
-        scene.Host.Pointer.Click(GuideScene.At(bombButton));
+        scene.Host.Pointer.Click(GuideScene.At(buttonObject));
         scene.Seconds(0.5);
-        Assert.Null(Zorbel_elementGuideData.getCurLvGuideInfo("dropNineBall"));
+        Assert.Null(Zorbel_elementGuideData.getCurLvGuideInfo(freeTutorial));
         Assert.Same(overlay, scene.Overlay);
-        Assert.Equal("bomb", overlay.guideCookie);
-        Assert.Same(home, bombButton.Parent);
+        Assert.Equal(boosterCookie, overlay.guideCookie);
+        Assert.Same(home, buttonObject.Parent);
         var loaded = scene.Game.shootBallDataInfo[0].ball!.GameObject;
         Assert.Same(overlay.window, loaded.Parent);
 
@@ -131,6 +135,6 @@ public class GuideOverlayTests
         scene.Seconds(0.5);
         Assert.Null(scene.Overlay);
         Assert.Same(scene.Game.shootBallInfo, loaded.Parent);
-        Assert.Null(Zorbel_elementGuideData.getCurLvGuideInfo("bomb"));
+        Assert.Null(Zorbel_elementGuideData.getCurLvGuideInfo(boosterCookie));
     }
 }

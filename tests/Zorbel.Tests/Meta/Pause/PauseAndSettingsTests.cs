@@ -1,7 +1,7 @@
 using Zorbel.Board;
 using Zorbel.Engine.Core;
-using Zorbel.Engine.Tweening;
 using Zorbel.Engine.Input;
+using Zorbel.Engine.Tweening;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
 using Zorbel.Meta;

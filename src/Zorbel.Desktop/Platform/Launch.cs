@@ -1,0 +1,23 @@
+using Zorbel.Meta;
+
+namespace Zorbel.Desktop.Platform;
+
+/// <summary>The steps of a start before the window exists: the command line against this install, and the log file.</summary>
+public static class Launch
+{
+    public static LaunchFolders Folders()
+    {
+        var xdg = XdgFolders.ForThisUser();
+        return new LaunchFolders(Zorbel.Platform.DataFolder.Resolve(), xdg.Pictures, Path.Combine(xdg.State, LogFile.FileName));
+    }
+
+    /// <summary>The options to run with, or null when the process ends here with <paramref name="exitCode"/>.</summary>
+    public static DesktopOptions? ReadCommandLine(IReadOnlyList<string> args, out int exitCode)
+    {
+        var commandLine = new CommandLine(ZorbelStartup.SceneNames.ToList(), Folders());
+        return commandLine.Read(args, Console.Out, Console.Error, out exitCode);
+    }
+
+    /// <summary>The log file under the state folder, beside standard error (none when the folder is not writable).</summary>
+    public static LogFile? StartLog() => LogFile.Start(XdgFolders.ForThisUser().State);
+}
