@@ -109,9 +109,25 @@ public sealed class ZorbelGame : Game
         _runtime.Vibration = _vibration;
         ZorbelStartup.Run(_runtime);
         ApplyRememberedWindow();
-        if (_options.Level is { } level) Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
+        if (_options.Level is { } level) KeepLevelThroughLoading(level);
         _runtime.Scenes.LoadScene(_options.Scene ?? DefaultScene);
         ApplyFrameRate();
+    }
+
+    /// <summary>
+    /// Opens the game on <paramref name="level"/>. The loading scene sets the opening level from the
+    /// save as it is built, so the choice is made again once it stands, before the game scene preloads.
+    /// </summary>
+    private void KeepLevelThroughLoading(int level)
+    {
+        Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
+        void Loaded(Zorbel.Engine.Core.Scene scene)
+        {
+            if (scene.Name != Zorbel.Meta.Zorbel_SceneValue.loading) return;
+            Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
+            _runtime!.Scenes.SceneLoaded -= Loaded;
+        }
+        _runtime!.Scenes.SceneLoaded += Loaded;
     }
 
     /// <summary>The window comes back as the player left it; later the full-screen setting (and F11) drive it.</summary>
