@@ -244,12 +244,12 @@ public class PauseAndSettingsTests
             Assert.True(box.min.X >= window.min.X && box.max.X <= window.max.X && box.min.Y >= window.min.Y && box.max.Y <= window.max.Y,
                 $"{name} {box} leaves the panel {window}");
         for (var a = 0; a < parts.Count; a++)
-        for (var b = a + 1; b < parts.Count; b++)
-        {
-            var (x, y) = (parts[a].Item2, parts[b].Item2);
-            var apart = x.max.X <= y.min.X || y.max.X <= x.min.X || x.max.Y <= y.min.Y || y.max.Y <= x.min.Y;
-            Assert.True(apart, $"{parts[a].Name} overlaps {parts[b].Name}");
-        }
+            for (var b = a + 1; b < parts.Count; b++)
+            {
+                var (x, y) = (parts[a].Item2, parts[b].Item2);
+                var apart = x.max.X <= y.min.X || y.max.X <= x.min.X || x.max.Y <= y.min.Y || y.max.Y <= x.min.Y;
+                Assert.True(apart, $"{parts[a].Name} overlaps {parts[b].Name}");
+            }
     }
 
     private static (System.Numerics.Vector2 min, System.Numerics.Vector2 max) Bounds(GameObject node)
