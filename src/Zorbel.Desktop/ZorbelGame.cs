@@ -234,7 +234,8 @@ public sealed class ZorbelGame : Game
     protected override bool BeginDraw()
     {
         var mustRender = _screenshotRequest is not null || _finishing;
-        if (!_gate!.ShouldDraw(_runtime!.RenderList, _box) && !mustRender)
+        var runtime = _runtime!;
+        if (!_gate!.ShouldDraw(runtime.RenderList, _box, runtime.Time.UnscaledTime, runtime.Input.HadActivity) && !mustRender)
         {
             _pacer.WaitForNextFrame();
             return false;

@@ -12,7 +12,8 @@ namespace Zorbel.Desktop.Rendering;
 /// window (a copy costs a fraction of drawing the frame again); on a GPU whole frames are drawn, and moves
 /// below half a pixel or tints below one step of 8-bit colour wait until they add up to something
 /// visible. The window is drawn whole again when it lost its picture (exposed, resized, focus
-/// changed, a new letterbox).
+/// changed, a new letterbox). A frame whose only change is slow ambient motion is shown at the
+/// slower <see cref="AmbientPresentRate"/>.
 /// </summary>
 public sealed class FrameGate : IDisposable
 {
@@ -26,6 +27,8 @@ public sealed class FrameGate : IDisposable
     private readonly DrawnFrame _drawn = new() { PixelTolerance = PixelTolerance, ColourTolerance = ColourTolerance };
     private readonly DamageRegion _damage = new();
     private readonly WindowDamageWatch _windowDamage = new();
+    private readonly AmbientPresentRate _ambient = new();
+    private double _now;
     private readonly bool _partial;
     private RenderTarget2D? _canvas;
     private bool _whole;
@@ -42,24 +45,33 @@ public sealed class FrameGate : IDisposable
     public long Whole { get; private set; }
     public long Skipped { get; private set; }
 
-    /// <summary>True when this frame has something to draw.</summary>
-    public bool ShouldDraw(RenderList list, Letterbox box)
+    /// <summary>
+    /// True when this frame has something to draw now: it differs from the frame shown and is not
+    /// only slow motion that may wait (<paramref name="now"/>: the frame clock in seconds;
+    /// <paramref name="input"/>: the player did something this frame).
+    /// </summary>
+    public bool ShouldDraw(RenderList list, Letterbox box, double now, bool input)
     {
-        if (_windowDamage.TakeDamage() || box != _box) _drawn.Forget();
+        if (_windowDamage.TakeDamage() || box != _box)
+        {
+            _drawn.Forget();
+            _ambient.Reset();
+        }
         _box = box;
+        _now = now;
+        bool changed;
         if (_partial)
         {
-            var difference = _drawn.Compare(list, _damage);
+            changed = _drawn.Compare(list, _damage) != FrameDifference.None;
             _whole = _damage.Everything || _damage.Area() > WholeFrameShare * box.Width * box.Height;
-            if (difference != FrameDifference.None) return true;
         }
         else
         {
             _whole = true;
-            if (_drawn.IsEmpty || _drawn.Compare(list) == FrameDifference.Visible) return true;
+            changed = _drawn.IsEmpty || _drawn.Compare(list) == FrameDifference.Visible;
         }
-        Skipped++;
-        return false;
+        if (!changed) Skipped++;
+        return changed && _ambient.ShowNow(now, input, _drawn);
     }
 
     /// <summary>Draws what <see cref="ShouldDraw"/> found: the whole window, or each damaged rectangle (none: the picture is only copied to the window again).</summary>
@@ -80,6 +92,7 @@ public sealed class FrameGate : IDisposable
         if (_partial) renderer.Blit(_canvas!, area);
         else renderer.Draw(list, area);
         _drawn.Remember(list);
+        _ambient.Shown(_now);
         Drawn++;
         if (_whole) Whole++;
     }
@@ -122,7 +135,7 @@ public sealed class FrameGate : IDisposable
 
     public void Dispose()
     {
-        if (Drawn > 0) Zorbel.Engine.Core.Log.Info($"frames: {Drawn} drawn ({Whole} whole), {Skipped} showed nothing new");
+        if (Drawn > 0) Zorbel.Engine.Core.Log.Info($"frames: {Drawn} drawn ({Whole} whole), {Skipped} showed nothing new, {_ambient.Waited} of slow motion waited");
         _windowDamage.Dispose();
         _canvas?.Dispose();
     }
