@@ -2,10 +2,11 @@ namespace Zorbel.Engine.Rendering;
 
 /// <summary>
 /// Decides whether a changed frame is shown now or may wait: when the only change since the frame
-/// last shown is slow ambient motion (drift, a slow turn, a gentle pulse: every command within
+/// last shown is slow ambient motion (drift, a turning ring, a gentle pulse: every command within
 /// <see cref="SlowShift"/> pixels and <see cref="SlowTint"/> of colour of where it was drawn), the
 /// picture is brought up to date <see cref="Rate"/> times a second, which the eye does not tell from
-/// every frame at such speeds. Input, anything new or gone, and any larger move or tint are shown at
+/// every frame at such speeds. The rate follows the speed: motion of a few pixels a frame is shown
+/// every second frame, so no step shown is longer than <see cref="SlowShift"/> and one frame's move. Input, anything new or gone, and any larger move or tint are shown at
 /// once. Only showing waits: the game's frames keep their rate, and the next frame shown is compared
 /// with the one last shown, so nothing a waiting frame changed is lost.
 /// </summary>
@@ -14,8 +15,8 @@ public sealed class AmbientPresentRate
     /// <summary>Shows per second while only slow motion changes (every third frame at 60 Hz).</summary>
     public const double DefaultRate = 20;
 
-    /// <summary>Largest move of any corner (pixels, since the frame shown) that may wait.</summary>
-    public const float SlowShift = 2f;
+    /// <summary>Largest move (pixels, since the frame shown; a picture's edges, see <see cref="DrawnFrame.LargestShift"/>) that may wait.</summary>
+    public const float SlowShift = 6f;
 
     /// <summary>Largest colour change (0..1, alpha-weighted, since the frame shown) that may wait.</summary>
     public const float SlowTint = 8f / 255f;

@@ -44,7 +44,7 @@ public sealed class DrawnFrame
     /// <summary>Largest change of any colour channel (0..1, alpha-weighted) that still counts as unchanged.</summary>
     public float ColourTolerance { get; set; }
 
-    /// <summary>The last comparison's largest move of a command's corner (pixels) against the drawn frame.</summary>
+    /// <summary>The last comparison's largest move of a command (pixels, the middles of its rectangle's edges) against the drawn frame.</summary>
     public float LargestShift { get; private set; }
 
     /// <summary>The last comparison's largest change of a command's colour (0..1, alpha-weighted).</summary>
@@ -226,25 +226,31 @@ public sealed class DrawnFrame
         Restructured = _count < 0;
     }
 
-    /// <summary>How far a command moved (pixels) and how much its colour changed, kept as the frame's largest.</summary>
+    /// <summary>
+    /// How far a command moved (pixels, its rectangle's corners) and how much its colour changed;
+    /// the frame's largest change as seen is kept for pacing slow motion.
+    /// </summary>
     private void Measure(in DrawCommand a, in DrawCommand b, out float shift, out float tint)
     {
         tint = ColourDelta(a.Color, b.Color);
-        shift = CornerShift(a.Transform, a.Rect, b.Transform, b.Rect);
+        var other = 0f;
         if (a.OutlineWidth > 0 || b.OutlineWidth > 0)
         {
             tint = MathF.Max(tint, ColourDelta(a.OutlineColor, b.OutlineColor));
-            shift = MathF.Max(shift, MathF.Abs(a.OutlineWidth - b.OutlineWidth) * Scale(b.Transform));
+            other = MathF.Abs(a.OutlineWidth - b.OutlineWidth) * Scale(b.Transform);
         }
-        if (a.HoleShape != HoleShape.None) shift = MathF.Max(shift, CornerShift(a.Transform, a.Hole, b.Transform, b.Hole));
+        if (a.HoleShape != HoleShape.None) other = MathF.Max(other, CornerShift(a.Transform, a.Hole, b.Transform, b.Hole));
         if (a.Fill != FillMethod.None)
         {
             var extent = MathF.Max(b.Rect.Width, b.Rect.Height) * Scale(b.Transform);
             // A radial fill sweeps the rim: a turn of the fill moves its edge about π times the size.
             var reach = a.Fill == FillMethod.Radial360 ? extent * MathF.PI : extent;
-            shift = MathF.Max(shift, MathF.Abs(a.FillAmount - b.FillAmount) * reach);
+            other = MathF.Max(other, MathF.Abs(a.FillAmount - b.FillAmount) * reach);
         }
-        LargestShift = MathF.Max(LargestShift, shift);
+        shift = MathF.Max(other, CornerShift(a.Transform, a.Rect, b.Transform, b.Rect));
+        // A picture seldom reaches its rectangle's corners: a turning disc moves as far as its edges' middles.
+        var seen = MathF.Max(other, EdgeShift(a.Transform, a.Rect, b.Transform, b.Rect));
+        LargestShift = MathF.Max(LargestShift, seen);
         LargestTint = MathF.Max(LargestTint, tint);
     }
 
@@ -263,6 +269,14 @@ public sealed class DrawnFrame
         d = MathF.Max(d, Shift(new Vector2(ra.XMax, ra.Y), ma, new Vector2(rb.XMax, rb.Y), mb));
         d = MathF.Max(d, Shift(new Vector2(ra.XMax, ra.YMax), ma, new Vector2(rb.XMax, rb.YMax), mb));
         return MathF.Max(d, Shift(new Vector2(ra.X, ra.YMax), ma, new Vector2(rb.X, rb.YMax), mb));
+    }
+
+    private static float EdgeShift(in Matrix3x2 ma, RectF ra, in Matrix3x2 mb, RectF rb)
+    {
+        var d = Shift(new Vector2(ra.Center.X, ra.Y), ma, new Vector2(rb.Center.X, rb.Y), mb);
+        d = MathF.Max(d, Shift(new Vector2(ra.XMax, ra.Center.Y), ma, new Vector2(rb.XMax, rb.Center.Y), mb));
+        d = MathF.Max(d, Shift(new Vector2(ra.Center.X, ra.YMax), ma, new Vector2(rb.Center.X, rb.YMax), mb));
+        return MathF.Max(d, Shift(new Vector2(ra.X, ra.Center.Y), ma, new Vector2(rb.X, rb.Center.Y), mb));
     }
 
     private static float Shift(Vector2 pa, in Matrix3x2 ma, Vector2 pb, in Matrix3x2 mb) =>

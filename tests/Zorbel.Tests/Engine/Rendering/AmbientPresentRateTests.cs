@@ -52,28 +52,23 @@ public class AmbientPresentRateTests
         image.GameObject.Rect!.AnchoredPosition += new Vector2(dx, dy);
 
     [Theory]
-    // Slow drift: a third of the frames, never more than a small step behind.
-    [InlineData(0.3f, 60, 20)]
-    [InlineData(0.6f, 60, 20)]
-    // Faster than the slow limit allows over three frames: shown every other frame or at once.
-    [InlineData(1.5f, 60, 60)]
-    [InlineData(6f, 60, 60)]
-    public void Motion_is_shown_at_the_slow_rate_only_while_it_is_slow(float pixelsPerFrame, int frames, int expectedShown)
+    // Slow drift and a steady few pixels a frame: every third frame.
+    [InlineData(0.3f, 20)]
+    [InlineData(2.5f, 20)]
+    // Faster: every second frame, then every frame.
+    [InlineData(4f, 30)]
+    [InlineData(7f, 60)]
+    public void Motion_is_shown_less_often_the_slower_it_is_and_never_in_long_steps(float pixelsPerFrame, int expectedShown)
     {
         var (ui, mover, shower) = Scene();
         using var _ = ui;
         var shown = 0;
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < 60; i++)
         {
             Nudge(mover, pixelsPerFrame);
             if (shower.Step()) shown++;
         }
-        if (pixelsPerFrame * 3 <= AmbientPresentRate.SlowShift)
-            Assert.InRange(shown, expectedShown - 1, expectedShown + 1);
-        else if (pixelsPerFrame > AmbientPresentRate.SlowShift)
-            Assert.Equal(expectedShown, shown);
-        else
-            Assert.InRange(shown, frames / 2, frames);
+        Assert.InRange(shown, expectedShown - 1, expectedShown + 1);
         Assert.True(shower.LargestWaitedShift <= AmbientPresentRate.SlowShift);
     }
 
