@@ -43,6 +43,7 @@ public sealed class ZorbelGame : Game
     private readonly GamepadVibration _vibration = new();
     private readonly FramePacer _pacer = new();
     private FrameGate? _gate;
+    private readonly MemoryTrim _memoryTrim = new();
     private Letterbox _box;
     private int _frames;
     private int _appliedFrameRate;
@@ -167,6 +168,7 @@ public sealed class ZorbelGame : Game
         _audio?.Tick();
         _vibration.Tick();
         _frames++;
+        _memoryTrim.AfterFrame(runtime.Scenes.ActiveScene);
         if (runtime.QuitRequested) _finishing = true;
         if (_options.Frames > 0 && _frames >= _options.Frames) _finishing = true;
         if (_finishing && _options.ScreenshotPath is null) Exit();
