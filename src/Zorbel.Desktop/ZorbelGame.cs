@@ -109,6 +109,7 @@ public sealed class ZorbelGame : Game
         _runtime.Audio = _audio;
         _runtime.Vibration = _vibration;
         ZorbelStartup.Run(_runtime);
+        Zorbel.Meta.Zorbel_GlobalValue.levelProof = new Zorbel.Bot.EditorProof();
         ApplyRememberedWindow();
         if (_options.Level is { } level) Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
         _runtime.Scenes.LoadScene(_options.Scene ?? DefaultScene);

@@ -94,8 +94,13 @@ public partial class Zorbel_GameManager
     {
         var hooks = Zorbel_EndOfLevelPlaceholders.current;
         var lv = curLV;
-        hooks.DotGameFinish("level", lv, 1);
+        if (userLevel is null) hooks.DotGameFinish("level", lv, 1);
         shootResidualBall(lv, true);
+        if (userLevel is { } play)
+        {
+            leaveUserLevelLater(play, UserLevelWinShowSeconds);
+            return;
+        }
         TamselSDKTimer.Once(NextLevelDelay, () => Zorbel_EndOfLevelPlaceholders.current.showSpotByFinish(storedTempLV() - 1), GameObject);
     }
 
@@ -117,6 +122,11 @@ public partial class Zorbel_GameManager
     {
         var hooks = Zorbel_EndOfLevelPlaceholders.current;
         hooks.ShowGameParticle(false);
+        if (userLevel is { } play)
+        {
+            userLevelLost(play);
+            return;
+        }
         hooks.openFailShowPanel();
     }
 
@@ -180,7 +190,7 @@ public partial class Zorbel_GameManager
     /// <summary>Offers extra balls once per visit of the game scene, when 10 or fewer remain and the board still needs clearing.</summary>
     public void popTip()
     {
-        if (gameEndType != 0 || residueBallNum > FewBallsNum || currentHandHasShowTenTip) return;
+        if (gameEndType != 0 || residueBallNum > FewBallsNum || currentHandHasShowTenTip || userLevel is not null) return;
         if (!boardHasBallToClear() || !canOpenFewPubble) return;
         currentHandHasShowTenTip = true;
         var hooks = Zorbel_EndOfLevelPlaceholders.current;

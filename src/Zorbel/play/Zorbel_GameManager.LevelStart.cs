@@ -20,7 +20,8 @@ public partial class Zorbel_GameManager
     public void showGuide(bool isDoStart)
     {
         var key = curLV.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (getCurLvGuideInfo(key) is not null)
+        // A level of the player's own has no tutorial.
+        if (userLevel is null && getCurLvGuideInfo(key) is not null)
         {
             showGuidePanel(key);
             return;
@@ -44,14 +45,16 @@ public partial class Zorbel_GameManager
     public void gameStart()
     {
         var dataLevel = dataLevelOf(curLV);
-        var record = fetchLevelRecord(dataLevel, out var reason);
+        var reason = "";
+        var record = userLevel is { } play ? play.record : fetchLevelRecord(dataLevel, out reason);
         if (record is null || !canStart(record.Value, out reason))
         {
             levelCannotStart(dataLevel, reason);
             return;
         }
         cancelBuild();
-        dotGameStart(curLV);
+        // A player's own level is no campaign level: the level events would count it as one.
+        if (userLevel is null) dotGameStart(curLV);
         setStarBoxButton(false);
         hudClearGameParticle();
         hudHideBottomUI(0);
@@ -66,6 +69,7 @@ public partial class Zorbel_GameManager
         clearShootBall();
         Zorbel_Func.ClearChildren(ballPa);
         hudGameInit(curLevelData.rec[..3], curLevelData.num, curLV);
+        if (userLevel is not null) showUserLevelBadge();
         isDoGameEnd = false;
         Zorbel_gridOperateManager.instance?.clearData();
         aimGameInit();

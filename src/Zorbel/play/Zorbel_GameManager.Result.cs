@@ -29,7 +29,7 @@ public partial class Zorbel_GameManager
         var lit = Math.Clamp(hooks.curStarInd, 0, 3);
         var boxBefore = Zorbel_overWin.storedBoxProgress();
         var boxAfter = boxBefore;
-        if (isSuccess)
+        if (isSuccess && userLevel is null)
         {
             storeTempLV(lv);
             boxAfter += lit;
@@ -37,7 +37,8 @@ public partial class Zorbel_GameManager
         }
         var result = new Zorbel_levelResult(lv, (int)hooks.score, n, bonus, lit, hooks.acturllyStarInd, boxBefore, boxAfter);
         levelResult = result;
-        gameEnd(lv, isSuccess);
+        if (userLevel is { } play) userLevelDecided(play, result, isSuccess);
+        else gameEnd(lv, isSuccess);
         storage.SaveNow();
         return result;
     }

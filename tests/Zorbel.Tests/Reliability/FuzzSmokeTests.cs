@@ -6,11 +6,11 @@ namespace Zorbel.Tests.Reliability;
 public class FuzzSmokeTests
 {
     [Fact]
-    public void Three_hundred_damaged_inputs_of_every_kind_go_through_the_game_gracefully()
+    public void Three_hundred_sixty_damaged_inputs_of_every_kind_go_through_the_game_gracefully()
     {
-        var tally = FuzzRun.Run(seed: 2024, count: 300);
+        var tally = FuzzRun.Run(seed: 2024, count: 360);
         Assert.True(tally.Clean, tally + "\n" + string.Join("\n", tally.Crashes.Concat(tally.Hangs).Concat(tally.MemoryBlowUps)));
-        Assert.Equal(5, tally.Inputs.Count);
+        Assert.Equal(6, tally.Inputs.Count);
         Assert.All(tally.Inputs.Values, n => Assert.Equal(60, n));
     }
 }

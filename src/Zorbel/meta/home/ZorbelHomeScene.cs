@@ -54,6 +54,11 @@ public static class ZorbelHomeScene
         var label = home.btnStart.GameObject.Find("label")!.GetComponent<Text>()!;
         label.FontSize = 48f;
         home.lab_lv = label;
+        // Beside the start button: the player's own levels and the editor.
+        home.btnMyLevels = EditorKit.Button(root, "btnMyLevels", "", -277, -h / 2f + 130, 130, primary: false, scale: 0.7f);
+        Localize(home.btnMyLevels.GameObject.Find("label")!.GetComponent<Text>()!, "userLevelsTitle");
+        home.btnEditor = EditorKit.Button(root, "btnEditor", "", 277, -h / 2f + 130, 130, primary: false, scale: 0.7f);
+        Localize(home.btnEditor.GameObject.Find("label")!.GetComponent<Text>()!, "editorTitle");
         home.age = Node("age", root, -Zorbel_GlobalValue.canvasWid / 2f + 70, -h / 2f + 60, 100, 60);
         root.SetActive(true);
     }

@@ -19,6 +19,8 @@ public class Zorbel_HomePage : Component, IBackKeyTarget, IMainKeyTarget
     public Button? btnSet;
     public Button? btnShop;
     public Button? btnRank;
+    public Button? btnMyLevels;
+    public Button? btnEditor;
     public Text? lab_lv;
     public GameObject? age;
     public List<Zorbel_homePageBtnAni> scrollHideBtns = new();
@@ -28,6 +30,8 @@ public class Zorbel_HomePage : Component, IBackKeyTarget, IMainKeyTarget
     protected override void Awake()
     {
         instance = this;
+        // A user level left through the pause panel ends here: the campaign plays next.
+        Zorbel_GlobalValue.userLevelPlay = null;
         btnRank?.GameObject.SetActive(false);
         var lv = Zorbel_GameManager.storedTempLV();
         if (lab_lv is not null) lab_lv.Value = "Lv" + lv.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -36,6 +40,8 @@ public class Zorbel_HomePage : Component, IBackKeyTarget, IMainKeyTarget
         btnSet?.OnClick.AddListener(() => ButtonClick("set"));
         btnShop?.OnClick.AddListener(() => ButtonClick("openShop"));
         btnRank?.OnClick.AddListener(() => ButtonClick("rank"));
+        btnMyLevels?.OnClick.AddListener(() => ButtonClick("myLevels"));
+        btnEditor?.OnClick.AddListener(() => ButtonClick("editor"));
         if (btnStart is not null) pulse(btnStart.GameObject);
         _showBtn = showBtn;
         var events = TamselSDK_EventCenter.GetInstance();
@@ -80,6 +86,13 @@ public class Zorbel_HomePage : Component, IBackKeyTarget, IMainKeyTarget
             case "set":
                 audio.PlayAudio("ButtonClick");
                 TamselSDK_UIManager.GetInstance().ShowPanel<Zorbel_PausePanel>(Zorbel_PanelValue.set);
+                break;
+            case "myLevels":
+                Zorbel_userLevelsPanel.Open();
+                break;
+            case "editor":
+                audio.PlayAudio("ButtonClick");
+                Board.Zorbel_Func.JumpScene(Zorbel_SceneValue.editor);
                 break;
             case "openShop":
                 Zorbel_shopPanel.Open();

@@ -41,6 +41,7 @@ public sealed class KeyRouter : Component
         // An open panel that is hidden or closing by itself still keeps Esc from the screen under it.
         if (ui.panelDic.Count > 0) return;
         if (Zorbel_gameUIManager.instance is { } hud) hud.OnBackKey();
+        else if (Zorbel_levelEditor.instance is { } editor) editor.OnBackKey();
         else Zorbel_HomePage.instance?.OnBackKey();
     }
 

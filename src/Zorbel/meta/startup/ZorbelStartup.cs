@@ -165,6 +165,7 @@ public static class ZorbelStartup
     [
         (ZorbelLoadingScene.Name, ZorbelLoadingScene.Register),
         (ZorbelHomeScene.Name, ZorbelHomeScene.Register),
+        (ZorbelEditorScene.Name, ZorbelEditorScene.Register),
         (Zorbel.Play.Scene.ZorbelGameScene.Name, Zorbel.Play.Scene.ZorbelGameScene.Register),
         (ShowcaseScene.Name, ShowcaseScene.Register),
         (GalleryScene.Name, GalleryScene.Register),

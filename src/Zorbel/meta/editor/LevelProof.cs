@@ -1,0 +1,28 @@
+using Zorbel.Play;
+
+namespace Zorbel.Meta;
+
+/// <summary>What the bot found on a level: how often it won, the shots its wins took, and the supply and thresholds it proposes.</summary>
+public readonly record struct LevelProofReport(int Seeds, int Wins, double MeanShots, int MaxShots, int ProposedSupply, int[] ProposedThresholds)
+{
+    public double WinRate => Seeds == 0 ? 0 : (double)Wins / Seeds;
+}
+
+/// <summary>Plays a level with the bot.</summary>
+public interface ILevelProof
+{
+    /// <summary>The bot's report over <paramref name="seeds"/> seeds, or null when no bot is available.</summary>
+    LevelProofReport? Prove(Zorbel_Stct_levelData record, int seeds);
+}
+
+public static class LevelProof
+{
+    /// <summary>Seeds a proof plays.</summary>
+    public const int Seeds = 20;
+}
+
+/// <summary>Stands in until the bot is part of the game: there is no proof.</summary>
+public sealed class NoLevelProof : ILevelProof
+{
+    public LevelProofReport? Prove(Zorbel_Stct_levelData record, int seeds) => null;
+}
