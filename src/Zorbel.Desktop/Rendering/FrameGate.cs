@@ -83,14 +83,23 @@ public sealed class FrameGate : IDisposable
         var pp = device.PresentationParameters;
         device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         var window = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        // The copy covers the game area; only bars beside it need painting.
-        if (!_partial || area != window)
+        if (_partial && !_whole)
         {
-            device.ScissorRectangle = window;
-            device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, bars, 1f, 0);
+            // The window still shows the last frame (software swaps copy the back buffer out and keep it): only what changed is copied.
+            for (var i = 0; i < _damage.Count; i++)
+                if (CanvasRect(_damage[i]) is { Width: > 0, Height: > 0 } rect) renderer.Blit(_canvas!, area, new Rectangle(area.X + rect.X, area.Y + rect.Y, rect.Width, rect.Height));
         }
-        if (_partial) renderer.Blit(_canvas!, area);
-        else renderer.Draw(list, area);
+        else
+        {
+            // The copy covers the game area; only bars beside it need painting.
+            if (!_partial || area != window)
+            {
+                device.ScissorRectangle = window;
+                device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, bars, 1f, 0);
+            }
+            if (_partial) renderer.Blit(_canvas!, area);
+            else renderer.Draw(list, area);
+        }
         _drawn.Remember(list);
         _ambient.Shown(_now);
         Drawn++;
@@ -126,12 +135,14 @@ public sealed class FrameGate : IDisposable
         }
         for (var i = 0; i < _damage.Count; i++)
         {
-            var r = _damage[i];
-            // Screen pixels grow upwards from the area's bottom; target rows grow downwards from its top.
-            var rect = Rectangle.Intersect(area, new Rectangle(r.X0, area.Height - r.Y1, r.Width, r.Height));
+            var rect = CanvasRect(_damage[i]);
             if (rect.Width > 0 && rect.Height > 0) renderer.Draw(list, area, rect, bars, _drawn.ComparedBounds(list.Count));
         }
     }
+
+    /// <summary>A damaged rectangle in canvas rows: screen pixels grow upwards from the area's bottom, target rows downwards from its top.</summary>
+    private Rectangle CanvasRect(PixelRect r) =>
+        Rectangle.Intersect(new Rectangle(0, 0, _box.Width, _box.Height), new Rectangle(r.X0, _box.Height - r.Y1, r.Width, r.Height));
 
     public void Dispose()
     {
