@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Zorbel.Desktop;
 
-/// <summary>The command line: --scene NAME, --level N, --frames N, --screenshot PATH, --size WxH, --seed N, --fixed-clock, --help, --version.</summary>
+/// <summary>The command line: --scene NAME, --level N, --frames N, --screenshot PATH, --size WxH, --seed N, --fixed-clock, --replay FILE, --help, --version.</summary>
 public sealed record DesktopOptions
 {
     public string? Scene { get; init; }
@@ -20,7 +20,10 @@ public sealed record DesktopOptions
     /// <summary>Print the version and quit.</summary>
     public bool Version { get; init; }
 
-    public const string Usage = "usage: zorbel [--scene NAME] [--level N] [--size WxH] [--frames N] [--screenshot FILE.png] [--seed N] [--fixed-clock] [--help] [--version]";
+    /// <summary>Watch a recorded level run: its level opens and its shots play themselves (nothing is stored).</summary>
+    public Zorbel.Play.Headless.ReplayFile? Replay { get; init; }
+
+    public const string Usage = "usage: zorbel [--scene NAME] [--level N] [--size WxH] [--frames N] [--screenshot FILE.png] [--seed N] [--fixed-clock] [--replay FILE] [--help] [--version]";
 
     /// <summary>Parses the arguments ("--name value" or "--name=value"); a malformed one throws <see cref="ArgumentException"/> naming it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -48,12 +51,22 @@ public sealed record DesktopOptions
                 "--size" => options with { Size = ParseSize(Value()) },
                 "--seed" => options with { Seed = ParseInt(name, Value()) },
                 "--level" => options with { Level = PositiveInt(name, Value()) },
+                "--replay" => options with { Replay = ReadReplay(Value()) },
                 "--help" or "-h" => options with { Help = true },
                 "--version" => options with { Version = true },
                 _ => throw new ArgumentException($"unknown option '{name}'"),
             };
         }
         return options;
+    }
+
+    private static Zorbel.Play.Headless.ReplayFile ReadReplay(string path)
+    {
+        try { return Zorbel.Play.Headless.ReplayFile.Parse(File.ReadAllText(path)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            throw new ArgumentException($"--replay {path}: {e.Message}");
+        }
     }
 
     private static List<string> SplitJoined(IReadOnlyList<string> args)

@@ -111,7 +111,8 @@ public sealed class ZorbelGame : Game
         ZorbelStartup.Run(_runtime);
         Zorbel.Meta.Zorbel_GlobalValue.levelProof = new Zorbel.Bot.EditorProof();
         ApplyRememberedWindow();
-        if (_options.Level is { } level) Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
+        if ((_options.Replay?.level ?? _options.Level) is { } level) OpenOnLevel(level);
+        if (_options.Replay is { } replay) WatchReplay(replay);
         _runtime.Scenes.LoadScene(_options.Scene ?? DefaultScene);
         ApplyFrameRate();
     }
@@ -130,6 +131,29 @@ public sealed class ZorbelGame : Game
         // A full-screen request made before the window is on screen is ignored by the display, so it waits a few frames.
         _enterFullScreen = _memory.StartFullScreen;
         Zorbel.Framework.TamselSDK_EventCenter.GetInstance().AddEventListener(PlayerSettings.FullScreenChange, () => SetFullScreen(PlayerSettings.fullScreen));
+    }
+
+    // The loading scene picks the stored level; the first game scene opens on the asked one instead.
+    private void OpenOnLevel(int level)
+    {
+        Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
+        var pending = true;
+        _runtime!.Scenes.SceneLoaded += scene =>
+        {
+            if (!pending || scene.Name != Zorbel.Play.Scene.ZorbelGameScene.Name) return;
+            pending = false;
+            Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
+        };
+    }
+
+    // The driver joins the game scene whenever it loads.
+    private void WatchReplay(Zorbel.Play.Headless.ReplayFile replay)
+    {
+        _runtime!.Scenes.SceneLoaded += scene =>
+        {
+            if (scene.Name != Zorbel.Play.Scene.ZorbelGameScene.Name) return;
+            new GameObject("replayDriver").AddComponent<Zorbel.Play.Headless.ReplayDriver>().replay = replay;
+        };
     }
 
     private static DesktopFonts? LoadFonts()

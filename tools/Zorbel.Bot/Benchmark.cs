@@ -38,6 +38,19 @@ public static class Benchmark
         var perSecond = evaluations / watch.Elapsed.TotalSeconds;
         Console.WriteLine($"candidate evaluations: {perSecond:F0} per second on one core ({sample.Count} boards)");
 
+        // The landing walk alone: its steps allocate nothing and hash nothing.
+        var walkRun = runs[^1];
+        var path = new List<Vector3>(16);
+        var corners = new List<Vector3>(16);
+        HeadlessLevel.landingOn(walkRun.board, walkRun.containerY, 60, flight, path, corners);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        watch.Restart();
+        const int walks = 20000;
+        for (var i = 0; i < walks; i++) HeadlessLevel.landingOn(walkRun.board, walkRun.containerY, 11 + i % 158, flight, path, corners);
+        var walkSeconds = watch.Elapsed.TotalSeconds;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"landing walks: {walks / walkSeconds:F0} per second, {allocated / (double)walks:F1} bytes allocated per walk");
+
         // Whole levels, one core, the strong profile with its look-ahead.
         var played = 0;
         watch.Restart();

@@ -36,29 +36,33 @@ public sealed class BotPlayer
 
     private readonly record struct Candidate(float angle, int cell, bool swap, float value);
 
-    public BotDecision choose(HeadlessLevel run)
+    public BotDecision choose(HeadlessLevel run) => choose(run.board, run.containerY, run.tray, run.supply, run.hasSniper);
+
+    /// <summary>The shot for a board resting at <paramref name="containerY"/> with this tray (front first) and supply; also a scene's board.</summary>
+    public BotDecision choose(BoardModel position, float containerY, IReadOnlyList<string> tray, int supply, bool hasSniper)
     {
-        collectAims(run.board, run.containerY, _profile.angleStep, run.hasSniper, run.tray.Count > 0 ? run.tray[0] : null, _aims);
+        if (tray.Count == 0) return new BotDecision(false, 90);
+        collectAims(position, containerY, _profile.angleStep, hasSniper, tray[0], _aims);
         _candidates.Clear();
-        addCandidates(run.board, run.tray[0], false);
-        if (_profile.swaps && run.tray.Count > 1 && run.tray[1] != run.tray[0]) addCandidates(run.board, run.tray[1], true);
+        addCandidates(position, tray[0], false);
+        if (_profile.swaps && tray.Count > 1 && tray[1] != tray[0]) addCandidates(position, tray[1], true);
         if (_candidates.Count == 0) return new BotDecision(false, 90);
 
         if (_profile.prefersSmall) return pickSmallest();
         _candidates.Sort(static (a, b) => b.value.CompareTo(a.value));
-        if (!_profile.lookAhead || run.tray.Count < 2 || run.supply < 2) return decision(_candidates[0]);
+        if (!_profile.lookAhead || tray.Count < 2 || supply < 2) return decision(_candidates[0]);
 
         var best = _candidates[0];
         var bestTotal = float.MinValue;
         for (var i = 0; i < Math.Min(LookAheadWidth, _candidates.Count); i++)
         {
             var c = _candidates[i];
-            var colour = c.swap ? run.tray[1] : run.tray[0];
-            var next = c.swap ? run.tray[0] : run.tray[1];
-            var board = run.board.copy();
-            HeadlessLevel.landingOn(run.board, run.containerY, c.angle, _flight, _path, _corners);
-            board.playColourShot(colour, _flight, c.cell, run.hasSniper, HeadlessLevel.TopY, HeadlessLevel.MoreHei, HeadlessLevel.ShowLines);
-            var total = c.value + 0.8f * bestValueOn(board, next, run.hasSniper);
+            var colour = c.swap ? tray[1] : tray[0];
+            var next = c.swap ? tray[0] : tray[1];
+            var board = position.copy();
+            HeadlessLevel.landingOn(position, containerY, c.angle, _flight, _path, _corners);
+            board.playColourShot(colour, _flight, c.cell, hasSniper, HeadlessLevel.TopY, HeadlessLevel.MoreHei, HeadlessLevel.ShowLines);
+            var total = c.value + 0.8f * bestValueOn(board, next, hasSniper);
             if (total > bestTotal)
             {
                 bestTotal = total;
@@ -107,7 +111,10 @@ public sealed class BotPlayer
         switch (forecast.kind)
         {
             case ShotKind.matches:
-                return 10 * forecast.removed + 16 * forecast.dropped + 5 * forecast.coverHits + 0.01f * forecast.score;
+                // The shot itself counts among the removed; a match that takes nothing else (beside
+                // ice, which normal matches do not touch) only spends the ball.
+                if (forecast.removed <= 1 && forecast.dropped == 0 && forecast.coverHits == 0) return -3;
+                return 10 * (forecast.removed - 1) + 16 * forecast.dropped + 5 * forecast.coverHits + 0.01f * forecast.score;
             case ShotKind.stays:
                 var cell = board.getGridInfoByIndex(aim.cell);
                 _touching.Clear();

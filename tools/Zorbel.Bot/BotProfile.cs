@@ -9,8 +9,8 @@ public sealed record BotProfile(string name, float angleStep, float aimNoise, bo
     /// <summary>Plays like a person: a coarser eye, an aim that wanders by about a degree and a half, no look-ahead.</summary>
     public static readonly BotProfile Person = new("person", 1.5f, 1.5f, false, true, false);
 
-    /// <summary>A poor scripted player: coarse and shaky, never swaps, takes the smallest match it sees.</summary>
-    public static readonly BotProfile Poor = new("poor", 3f, 2.5f, false, false, true);
+    /// <summary>A poor scripted player: coarse, a little shaky, never swaps, takes the smallest match it sees.</summary>
+    public static readonly BotProfile Poor = new("poor", 2f, 1f, false, false, true);
 
     public static BotProfile ByName(string name) => name switch
     {

@@ -10,7 +10,7 @@ public readonly record struct RunResult(int level, int seed, bool won, int shots
 public static class BotRun
 {
     /// <summary>More shots than any level needs: the supply used to measure how many a run takes.</summary>
-    public const int UnlimitedSupply = 400;
+    public const int UnlimitedSupply = 150;
 
     public static RunResult play(int levelNumber, in Zorbel_Stct_levelData level, BotProfile profile, int seed, ReplayFile? replay = null,
         BotPlayer? player = null)
@@ -33,8 +33,9 @@ public static class BotRun
             var angle = decision.angle;
             if (profile.aimNoise > 0) angle += profile.aimNoise * Gaussian(hand);
             angle = Math.Clamp(angle, HeadlessLevel.SmallestAngle + 0.01f, 180 - HeadlessLevel.SmallestAngle - 0.01f);
+            var colour = run.tray[0];
             if (run.fire(angle) is null) break;
-            replay?.steps.Add(new ReplayFile.Step(false, angle));
+            replay?.steps.Add(new ReplayFile.Step(false, angle, colour));
         }
         var result = new RunResult(levelNumber, seed, run.won, run.shotsFired, level.num, run.score, run.finalScore, run.stars);
         if (replay is not null) replay.score = run.finalScore;

@@ -60,8 +60,9 @@ public static class Calibrator
         var levels = LevelSet.Load(config);
         var watch = Stopwatch.StartNew();
         LevelMeasure[] measures;
-        var (from, to) = Range(Commands.Option(args, "--levels"));
-        var list = levels.levels.Where(l => l.Key >= from && l.Key <= to).ToList();
+        var (from, to) = Commands.Option(args, "--levels") is { } range ? Range(range) : Commands.Option(args, "--remeasure-stuck") is not null ? (1, 0) : (1, int.MaxValue);
+        var again = Commands.Option(args, "--remeasure-stuck") is not null ? StuckLevels() : new HashSet<int>();
+        var list = levels.levels.Where(l => (l.Key >= from && l.Key <= to) || again.Contains(l.Key)).ToList();
         measures = new LevelMeasure[list.Count];
         var done = 0;
         // Largest levels first, one at a time, so no core is left with a long tail.
@@ -79,11 +80,13 @@ public static class Calibrator
 
         var root = LevelSet.RepositoryRoot();
         var calibrationPath = Path.Combine(root, "tools", "Zorbel.LevelGenerator", LevelSetGenerator.CalibrationFileName);
-        File.WriteAllText(calibrationPath, calibrationJson(measures, File.Exists(calibrationPath) ? File.ReadAllText(calibrationPath) : "{}"));
-        LevelSetGenerator.WriteAll(config, calibrationPath);
         var csv = Path.Combine(root, "docs", "levels", "calibration.csv");
         Directory.CreateDirectory(Path.GetDirectoryName(csv)!);
         File.WriteAllText(csv, measuresCsv(measures, File.Exists(csv) ? File.ReadAllLines(csv) : []));
+        var unproven = StuckLevels(csv);
+        File.WriteAllText(calibrationPath, calibrationJson(measures, File.Exists(calibrationPath) ? File.ReadAllText(calibrationPath) : "{}", unproven));
+        LevelSetGenerator.WriteAll(config, calibrationPath);
+        Console.WriteLine($"{unproven.Count} levels the strong bot does not win in 95 % of its runs keep the generator's supply and stars");
         Console.WriteLine($"wrote {calibrationPath}, regenerated the level files, wrote {csv}");
         return 0;
     }
@@ -145,7 +148,7 @@ public static class Calibrator
     public static int[] starsFor(List<float> personScores, float[] strongBaseScores, int[] strongShots, int supply)
     {
         var scores = new List<float>(personScores);
-        if (scores.Count < 6)
+        if (scores.Count < 3)
         {
             // Too few person-like wins to rank: the strong runs stand in, with their end bonus.
             for (var i = 0; i < strongShots.Length; i++)
@@ -157,10 +160,12 @@ public static class Calibrator
         scores.Sort();
         var lowestWin = Math.Min(scores.Count > 0 ? scores[0] : 100, strongBaseScores.Length > 0 ? strongBaseScores.Min() : 100);
         var one = Math.Max(10, Floor10(lowestWin * 0.5f));
-        var median = scores.Count > 0 ? scores[(scores.Count - 1) / 2] : one + 10;
-        var decile = scores.Count > 0 ? scores[(int)Math.Ceiling(0.9 * scores.Count) - 1] : median + 10;
-        var two = Math.Max(one + 10, Floor10(median));
-        var three = Math.Max(two + 10, Floor10(decile));
+        // Thresholds sit just below the runs they reward (a score must pass its threshold): the
+        // median run earns two stars, the runs of the top decile three.
+        var median = scores.Count > 0 ? scores[(scores.Count - 1) / 2] : one + 20;
+        var decile = scores.Count > 0 ? scores[scores.Count - Math.Max(1, (int)Math.Ceiling(scores.Count / 10.0))] : median + 20;
+        var two = Math.Max(one + 10, Floor10(median - 1));
+        var three = Math.Max(two + 10, Floor10(decile - 1));
         return [one, two, three];
     }
 
@@ -202,6 +207,20 @@ public static class Calibrator
 
     private static int Floor10(float value) => (int)Math.Floor(value / 10) * 10;
 
+    // Levels of the last calibration the strong bot did not win often enough (to measure again after a change to the bot).
+    private static HashSet<int> StuckLevels(string? csv = null)
+    {
+        csv ??= Path.Combine(LevelSet.RepositoryRoot(), "docs", "levels", "calibration.csv");
+        var stuck = new HashSet<int>();
+        if (!File.Exists(csv)) return stuck;
+        foreach (var line in File.ReadAllLines(csv).Skip(1))
+        {
+            var f = line.Split(',');
+            if (int.Parse(f[3]) >= BotRun.UnlimitedSupply || double.Parse(f[5], System.Globalization.CultureInfo.InvariantCulture) < 0.95 - 1e-9) stuck.Add(int.Parse(f[0]));
+        }
+        return stuck;
+    }
+
     private static (int, int) Range(string? text)
     {
         if (text is null) return (1, int.MaxValue);
@@ -209,16 +228,26 @@ public static class Calibrator
         return (int.Parse(parts[0]), int.Parse(parts.Length > 1 ? parts[1] : parts[0]));
     }
 
-    // Levels not measured this time keep their earlier entries.
-    private static string calibrationJson(LevelMeasure[] measures, string earlier)
+    // Levels not measured this time keep their earlier entries; a level the bot cannot win often
+    // enough (none of its supplies would be proven) keeps only its checked preset list, and so the
+    // generator's own supply and stars.
+    private static string calibrationJson(LevelMeasure[] measures, string earlier, HashSet<int> unproven)
     {
         var entries = new SortedDictionary<int, object>();
         foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(earlier) ?? new())
         {
-            if (int.TryParse(key, out var level)) entries[level] = value;
+            if (!int.TryParse(key, out var level)) continue;
+            entries[level] = unproven.Contains(level) && value.TryGetProperty("array", out var array)
+                ? (value.TryGetProperty("attempt", out var tried) ? new { array, attempt = tried } : new { array })
+                : value;
         }
         foreach (var m in measures)
         {
+            if (unproven.Contains(m.level))
+            {
+                entries[m.level] = m.level <= TeachingLevels ? new { array = m.preset, attempt = m.attempt } : new { array = m.preset };
+                continue;
+            }
             entries[m.level] = m.level <= TeachingLevels
                 ? new { num = m.supply, rec = m.rec, array = m.preset, attempt = m.attempt }
                 : new { num = m.supply, rec = m.rec, array = m.preset };

@@ -36,6 +36,8 @@ public sealed class EditorProof : ILevelProof
             shotsOfWins += run.shots;
             most = Math.Max(most, run.shots);
         }
+        // A board the bot never cleared, even with room to spare, gets no proposal: there is nothing to measure it by.
+        if (shots.All(static s => s >= BotRun.UnlimitedSupply)) return new LevelProofReport(seeds, 0, 0, 0, 0, []);
         var supply = Math.Min(Calibrator.supplyFor(MarginOfLevel, false, shots), 999);
         var played = new Zorbel_Stct_levelData(record.data, supply, record.array, record.rec, record.isBoss);
         var person = new BotPlayer(BotProfile.Person);

@@ -15,12 +15,13 @@ public sealed class Plot
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.White);
         var n = series.Max(s => s.y.Length);
-        var top = yMax ?? NiceCeiling(series.Max(s => s.y.Length == 0 ? 0 : s.y.Max()));
+        var top = yMax ?? NiceCeiling(series.Max(s => s.y.Where(v => !double.IsNaN(v)).DefaultIfEmpty(0).Max()));
         float X(double i) => (float)(Left + (Width - Left - Right) * i / Math.Max(1, n - 1));
         float Y(double v) => (float)(Height - Bottom - (Height - Top - Bottom) * Math.Clamp(v / top, 0, 1));
 
-        using var text = new SKFont(SKTypeface.Default, 15);
-        using var titleFont = new SKFont(SKTypeface.Default, 20) { Embolden = true };
+        using var face = Typeface();
+        using var text = new SKFont(face, 15);
+        using var titleFont = new SKFont(face, 20) { Embolden = true };
         using var ink = new SKPaint { Color = new SKColor(40, 40, 40), IsAntialias = true };
         using var grid = new SKPaint { Color = new SKColor(225, 225, 225), StrokeWidth = 1 };
         canvas.DrawText(title, Left, 32, SKTextAlign.Left, titleFont, ink);
@@ -30,7 +31,8 @@ public sealed class Plot
             canvas.DrawLine(Left, Y(v), Width - Right, Y(v), grid);
             canvas.DrawText(FormatTick(v), 8, Y(v) + 5, SKTextAlign.Left, text, ink);
         }
-        for (var level = 0; level <= n; level += 240)
+        var tick = n > 500 ? 240 : 10;
+        for (var level = 0; level <= n; level += tick)
         {
             var x = X(Math.Max(0, level - 1));
             canvas.DrawLine(x, Top, x, Height - Bottom, grid);
@@ -50,7 +52,12 @@ public sealed class Plot
             }
             else
             {
-                for (var i = 1; i < s.y.Length; i++) canvas.DrawLine(X(i - 1), Y(s.y[i - 1]), X(i), Y(s.y[i]), pen);
+                for (var i = 1; i < s.y.Length; i++)
+                {
+                    // A missing value (NaN) leaves a gap.
+                    if (double.IsNaN(s.y[i - 1]) || double.IsNaN(s.y[i])) continue;
+                    canvas.DrawLine(X(i - 1), Y(s.y[i - 1]), X(i), Y(s.y[i]), pen);
+                }
             }
             var w = text.MeasureText(s.name);
             legendX -= w + 40;
@@ -61,6 +68,16 @@ public sealed class Plot
         using var data = image.Encode(SKEncodedImageFormat.Png, 90);
         using var file = File.Create(path);
         data.SaveTo(file);
+    }
+
+    // The system's sans face (SkiaSharp's default has no glyphs where no font manager is set up).
+    private static SKTypeface Typeface()
+    {
+        foreach (var path in new[] { "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans.ttf", "/usr/share/fonts/dejavu/DejaVuSans.ttf" })
+        {
+            if (File.Exists(path) && SKTypeface.FromFile(path) is { } face) return face;
+        }
+        return SKFontManager.Default.MatchFamily("sans-serif") ?? SKTypeface.Default;
     }
 
     /// <summary>A running mean over <paramref name="window"/> levels, to show the trend under the noise.</summary>

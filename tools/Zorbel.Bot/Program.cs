@@ -8,6 +8,7 @@ using Zorbel.Play.Headless;
 //   calibrate [--seeds N] [--levels A-B]           plays every level, writes the generator's calibration, regenerates the levels
 //   report                                         plays every level with the calibrated files and writes docs/levels/
 //   replay FILE                                    replays a file headless and checks its score
+//   showcase [LEVEL…]                              poor, median and best runs of levels 1, 2, 5, 20, 40 as replays with their stars
 var command = args.Length > 0 ? args[0] : "help";
 try
 {
@@ -18,8 +19,9 @@ try
         case "calibrate": return Calibrator.Run(args[1..]);
         case "report": return LevelReport.Run(args[1..]);
         case "replay": return Commands.Replay(args[1..]);
+        case "showcase": return Showcase.Run(args[1..]);
         default:
-            Console.WriteLine("usage: Zorbel.Bot play LEVEL [SEED] [PROFILE] [--replay FILE] | bench | calibrate [--seeds N] [--levels A-B] | report | replay FILE");
+            Console.WriteLine("usage: Zorbel.Bot play LEVEL [SEED] [PROFILE] [--replay FILE] | bench | calibrate [--seeds N] [--levels A-B] | report | replay FILE | showcase [LEVEL…]");
             return command == "help" ? 0 : 2;
     }
 }

@@ -23,7 +23,7 @@ public static class FuzzRun
         FuzzTarget[] targets =
         [
             new LevelFileTarget(game), new TextTableTarget(game), new ConfigTableTarget(game),
-            new PreferenceRowsTarget(game), new EncodedFormTarget(), new UserLevelFileTarget(game),
+            new PreferenceRowsTarget(game), new EncodedFormTarget(), new UserLevelFileTarget(game), new ReplayFileTarget(game),
         ];
         var crashed = "";
         Action<LogLevel, string> sink = (level, text) =>

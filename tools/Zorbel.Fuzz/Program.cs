@@ -2,7 +2,7 @@ using System.Globalization;
 using Zorbel.Fuzz;
 
 // Zorbel.Fuzz [--count N] [--seed S] [--failures DIR]: damaged level files, text and configuration
-// tables, stored preference rows and encoded texts through the game; exits 1 when anything crashed,
+// tables, stored preference rows, encoded texts and replay files through the game; exits 1 when anything crashed,
 // hung or blew up memory.
 var count = 10_000;
 ulong seed = 1;

@@ -12,7 +12,8 @@ using Zorbel.Play.Scene;
 using Zorbel.Shot;
 
 // Zorbel.Soak [--levels N] [--seed S]: the headless game plays N levels of the real level files
-// through the real game scene, shooting at random, with random pauses, open panels and restarts.
+// through the real game scene, aiming as the level bot chooses (its person-like profile, with a
+// shaky hand), with random pauses, open panels and restarts.
 // Reports exceptions and managed memory over the run; exits 1 on any exception or on memory that
 // keeps growing.
 var levels = 500;
@@ -33,6 +34,7 @@ Log.AddSink((level, text) =>
 });
 
 var random = new Random(seed);
+var bot = new Zorbel.Bot.BotPlayer(Zorbel.Bot.BotProfile.Person);
 using var host = new HeadlessHost(seed);
 ZorbelStartup.Run(host.Runtime);
 host.Runtime.Scenes.LoadScene(ZorbelGameScene.Name);
@@ -87,8 +89,11 @@ for (var level = 1; level <= levels; level++)
         }
         if (!WaitPlayable()) break;
         var launcher = ZorbelGameScene.LauncherPosition;
-        var angle = (random.NextDouble() - 0.5) * 2.4;
-        var aim = launcher + new Vector2((float)Math.Sin(angle) * 500, (float)Math.Cos(angle) * 500);
+        var choice = bot.choose(Zorbel.Board.Zorbel_gridManager.instance!.model, game.acturallPaPos.Y,
+            game.shootBallDataInfo.Select(b => b.actuallyId).ToList(), Zorbel_gameUIManager.instance?.residueBallNum ?? 0, game.curLvHasSnipe);
+        if (choice.swap) game.ClickReplaceShootBall();
+        var angle = (choice.angle + (random.NextDouble() - 0.5) * 3) * Math.PI / 180;
+        var aim = launcher + new Vector2((float)Math.Cos(angle) * 500, (float)Math.Sin(angle) * 500);
         host.Pointer.Press(launcher + new Vector2(0, 150)).DragTo(aim, 6);
         Steps(1);
         host.Pointer.Release();

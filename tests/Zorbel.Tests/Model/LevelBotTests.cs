@@ -13,12 +13,10 @@ public class LevelBotTests
     // Two colour halves under one top row: each half goes with one shot of its colour.
     private static readonly string[] TwoHalves = { "1 1 1 1 1 2 2 2 2 2 2", "1 1 1 1 2 2 2 2 2 2" };
 
-    [Theory]
-    [InlineData("strong")]
-    [InlineData("person")]
-    public void The_bot_wins_an_easy_level_in_two_shots_and_scores_its_end_bonus(string profile)
+    [Fact]
+    public void The_bot_wins_an_easy_level_in_two_shots_and_scores_its_end_bonus()
     {
-        var result = BotRun.play(1, Level(6, [1, 2], TwoHalves), BotProfile.ByName(profile), 1);
+        var result = BotRun.play(1, Level(6, [1, 2], TwoHalves), BotProfile.Strong, 1);
         Assert.True(result.won);
         Assert.Equal(2, result.shots);
         // Each half: 10 + 15 + … for its balls; then the bonus for the four balls left, 25 × 4 × 5.

@@ -34,7 +34,8 @@ public class GeneratedLevelsTests
         {
             Assert.True(scene.Game.canStart(record, out var reason), $"level {level}: {reason}");
             Assert.True(record.rec[0] < record.rec[1] && record.rec[1] < record.rec[2], $"level {level}: thresholds {string.Join(",", record.rec)}");
-            Assert.InRange(record.num, 10, 99);
+            // The bot's calibration sets supplies from a few shots (the first, teaching levels) up.
+            Assert.InRange(record.num, 3, 160);
             Assert.Equal(bosses.Contains(level.ToString()), record.isBoss);
 
             var rows = record.data!.Split('|');
@@ -142,10 +143,10 @@ public class GeneratedLevelsTests
             Assert.Equal(42, levels["5"].num);
             Assert.Equal(new[] { 111, 222, 333 }, levels["5"].rec);
             Assert.Equal(9, levels["7"].num);
-            var original = Zorbel_levelFile.Parse(Zorbel_TextSource.Load("config/level/1")!, out _)!;
-            Assert.Equal(original["7"].rec, levels["7"].rec);
-            Assert.Equal(original["6"].data, levels["6"].data);
-            Assert.Equal(original["6"].num, levels["6"].num);
+            // What the calibration leaves out keeps the generator's own estimate.
+            Assert.Equal(Zorbel.LevelGenerator.LevelComposer.Compose(7).Rec, levels["7"].rec);
+            Assert.Equal(Zorbel.LevelGenerator.LevelComposer.Compose(6).Data, levels["6"].data);
+            Assert.Equal(Zorbel.LevelGenerator.LevelComposer.Compose(6).Num, levels["6"].num);
 
             File.WriteAllText(calibration, "{\"5\": {\"rec\": [300, 200, 100]}}");
             Assert.Throws<InvalidDataException>(() => LevelSetGenerator.WriteAll(temp, calibration));

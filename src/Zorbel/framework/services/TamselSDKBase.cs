@@ -32,6 +32,9 @@ public class TamselSDKBase
     /// <summary>Whether the platform plays rewarded videos itself (the base leaves them to the facade).</summary>
     public virtual bool showRewardVideo(Action? success, Action? fail) => false;
 
+    /// <summary>Whether the rating dialog was shown in place of a result interstitial; the base never asks for ratings.</summary>
+    public virtual bool showPraiseDia(int level) => false;
+
     public virtual void DotGameStart(string mode, int value)
     {
         if (!Leveltrack) return;

@@ -52,7 +52,11 @@ public partial class TamselSDKManager
     /// <summary>The platform reports its user id (none on the desktop, where the install is the identity).</summary>
     public void GetOpenIDCallBack(string? openId = null)
     {
-        if (!string.IsNullOrEmpty(openId)) TamselSDK_WebRequest.GetInstance().SetOpenID(openId);
+        if (!string.IsNullOrEmpty(openId))
+        {
+            platformUserId = openId;
+            TamselSDK_WebRequest.GetInstance().SetOpenID(openId);
+        }
         JudgeGetGameDataOnLine();
     }
 

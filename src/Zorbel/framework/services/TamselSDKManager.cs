@@ -28,6 +28,12 @@ public partial class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKMan
     public const string VideoFailedKey = "videoFaild";
     public const string BudgetUsedUpKey = "freeGiftsUsedUp";
 
+    /// <summary>The framework's start has run in this process (its body runs once).</summary>
+    public bool isBaseInit;
+
+    /// <summary>The game's callback for the end of the facade's start, run once.</summary>
+    public Action? sdkInitCallBack;
+
     /// <summary>
     /// Plays a rewarded video; exactly one of the callbacks runs when it ends. Without a video
     /// service the player is rewarded at once, as long as today's allowance of the kind lasts
@@ -67,28 +73,63 @@ public partial class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKMan
     }
 
     /// <summary>An interstitial at a pause or home moment.</summary>
-    public void showSpotByPause(int level, GameObject? nd) { _ = nd; if (!isRemovedAD) Log.Info("interstitial at pause, level " + level); }
+    public void showSpotByPause(int level, GameObject? nd)
+    {
+        _ = nd;
+        if (isRemovedAD) return;
+        Log.Info("interstitial at pause, level " + level);
+        if (Bridge() is { } bridge) bridge.showPauseAd(true, 300);
+        NoteInterstitial("pause");
+    }
 
-    /// <summary>An interstitial at a level result.</summary>
-    public void showSpotByFinish(int level, GameObject? nd) { _ = nd; if (!isRemovedAD) Log.Info("interstitial at result, level " + level); }
+    /// <summary>An interstitial at a level result, unless the rating dialog is due and takes its place.</summary>
+    public void showSpotByFinish(int level, GameObject? nd)
+    {
+        _ = nd;
+        if (isRemovedAD || sdk.showPraiseDia(level)) return;
+        Log.Info("interstitial at result, level " + level);
+        if (Bridge() is { } bridge) bridge.showResultAd(true, 300);
+        NoteInterstitial("result");
+    }
 
-    public void showSpotOther() { if (!isRemovedAD) Log.Info("interstitial"); }
+    public void showSpotOther()
+    {
+        if (isRemovedAD) return;
+        Log.Info("interstitial");
+        Bridge()?.showSpotOther();
+        NoteInterstitial("Other");
+    }
 
     public void showBanner()
     {
         isShowBannerCall = true;
-        if (!isRemovedAD) Log.Info("banner shown");
+        if (isRemovedAD) return;
+        Log.Info("banner shown");
+        Bridge()?.callAndroid(TamselSDK_AndroidUtil.ACTION_BANNER_SHOW);
+        adTrackPust("show", "banner", "banner");
     }
 
     public void hideBanner()
     {
         isShowBannerCall = false;
         Log.Info("banner hidden");
+        Bridge()?.callAndroid(TamselSDK_AndroidUtil.ACTION_BANNER_HIDE);
+    }
+
+    // The native host when one serves; the desktop has none and only keeps its records.
+    private static TamselSDK_AndroidUtil? Bridge() =>
+        TamselSDK_AndroidUtil.GetInstance() is { IsAndroid: true } bridge ? bridge : null;
+
+    private void NoteInterstitial(string where)
+    {
+        adTrackPust("show", "interstitial", where);
+        gameCommonEventsSpot();
     }
 
     public void DotGameStart(string mode, int value, bool isAddALogDot = true)
     {
         Track("level start", mode, value, isAddALogDot);
+        gameCommonEventsLogin();
         sdk.DotGameStart(mode, value);
     }
 

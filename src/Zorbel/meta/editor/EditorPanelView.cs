@@ -73,11 +73,16 @@ public sealed class EditorPanelView : Component
     private void showStatus(Zorbel_levelEditor editor)
     {
         if (status is null) return;
-        var taken = editor.lastProof is { } offer && offer.ProposedSupply == editor.record.num && offer.ProposedThresholds.AsSpan().SequenceEqual(editor.record.rec);
-        takeBtn?.GameObject.SetActive(editor.lastProof is not null && !editor.proving && !taken);
+        var taken = editor.lastProof is { HasProposal: true } offer && offer.ProposedSupply == editor.record.num && offer.ProposedThresholds.AsSpan().SequenceEqual(editor.record.rec);
+        takeBtn?.GameObject.SetActive(editor.lastProof is { HasProposal: true } && !editor.proving && !taken);
         if (editor.proving)
         {
             status.Value = string.Format(CultureInfo.InvariantCulture, Zorbel_i18nMgr.getStringOr("editorProving", "The bot is playing {0} games…"), LevelProof.Seeds);
+            return;
+        }
+        if (editor.lastProof is { HasProposal: false } lost)
+        {
+            status.Value = string.Format(CultureInfo.InvariantCulture, Zorbel_i18nMgr.getStringOr("editorProofNone", "Bot: won 0 of {0}; it never cleared this board, so it proposes nothing"), lost.Seeds);
             return;
         }
         if (editor.lastProof is { } p)

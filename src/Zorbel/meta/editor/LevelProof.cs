@@ -2,10 +2,16 @@ using Zorbel.Play;
 
 namespace Zorbel.Meta;
 
-/// <summary>What the bot found on a level: how often it won, the shots its wins took, and the supply and thresholds it proposes.</summary>
+/// <summary>
+/// What the bot found on a level: how often it won within the level's supply, the shots its wins
+/// took, and the supply and thresholds it proposes (a supply of 0 and no thresholds when it never
+/// cleared the board at all).
+/// </summary>
 public readonly record struct LevelProofReport(int Seeds, int Wins, double MeanShots, int MaxShots, int ProposedSupply, int[] ProposedThresholds)
 {
     public double WinRate => Seeds == 0 ? 0 : (double)Wins / Seeds;
+
+    public bool HasProposal => ProposedSupply > 0 && ProposedThresholds.Length >= 3;
 }
 
 /// <summary>Plays a level with the bot.</summary>

@@ -67,7 +67,7 @@ public partial class Zorbel_levelEditor
     /// <summary>Takes the supply and thresholds the bot proposed.</summary>
     public void takeProposal()
     {
-        if (lastProof is not { } p) return;
+        if (lastProof is not { HasProposal: true } p) return;
         var keep = p;
         change(r => new Zorbel_Stct_levelData(r.data, keep.ProposedSupply, r.array, keep.ProposedThresholds, r.isBoss));
         lastProof = keep;

@@ -28,12 +28,10 @@ public static class ZorbelStartup
         StartStorageAndResources(runtime);
         RegisterArt(runtime);
         StartFramework();
-        LoadCoinsAndCheckIn();
-        StartServices();
         RegisterContent(runtime);
         LoadGameTables();
         LoadBoosters();
-        StartAudio(runtime);
+        StartServices(runtime);
         PlayerSettings.ApplyStored();
         RegisterFeedback(runtime);
         RegisterScenes(runtime.Scenes);
@@ -88,24 +86,19 @@ public static class ZorbelStartup
     }
 
     /// <summary>
-    /// The coin balance (a new install gets <see cref="StartingCoins"/>; a stored balance is never
-    /// topped up) and the check-in week, loaded on every start; the time texts' table lookup.
+    /// The framework's start: the audio, the coin balance (a new install gets
+    /// <see cref="StartingCoins"/>; a stored balance is never topped up) and the check-in week, the
+    /// platform switches, then the service side: install id, launch count, online parameters and
+    /// the server clock from the game service when one is set (one log line and defaults when not).
     /// </summary>
-    private static void LoadCoinsAndCheckIn()
+    private static void StartServices(Runtime runtime)
     {
-        TamselSDK_CoinData.CoinInitVal = StartingCoins;
-        TamselSDK_CoinData.OnInit();
-        TamselSDK_CheckData.OnInit();
+        TamselSDK_CommonInit.SetInitGold(StartingCoins);
+        TamselSDK_CommonInit.Init(GameName, TamselSDK_StorageMgr.GetInstance().onFileBase,
+            () => StartAudio(runtime), TamselSDK_CoinAniNodeType.Spread);
         // Relative times ("3天前") in the player's language; keys the tables lack keep the built-in texts.
         TamselSDK_TimeTexts.lookup = Zorbel_i18nMgr.getString;
     }
-
-    /// <summary>
-    /// The service side: install id, launch count, online parameters and the server clock from the
-    /// game service when one is set (one log line and defaults when not).
-    /// </summary>
-    private static void StartServices() =>
-        TamselSDKManager.GetInstance().SDKInit(TamselSDK_StorageMgr.GetInstance().onFileBase, null);
 
     /// <summary>Templates and art made in code, registered under the resource names the game loads.</summary>
     private static void RegisterContent(Runtime runtime)

@@ -13,10 +13,11 @@ namespace Zorbel.Play.Headless;
 /// </summary>
 public sealed class HeadlessLevel
 {
-    /// <summary>The play area as the game scene lays it out.</summary>
-    public static readonly Vector3 Launcher = new(0, -450, 0);
-    public const float WallX = 357;
-    public const float TopY = 640;
+    /// <summary>The play area as the game scene lays it out on its design canvas (720 × 1280).</summary>
+    public static readonly Vector3 Launcher = new(Scene.ZorbelGameScene.LauncherPosition.X, Scene.ZorbelGameScene.LauncherPosition.Y, 0);
+    public const float WallX = 720f / 2 - 3;
+    /// <summary>The visible play area's top edge: below the HUD's top bar.</summary>
+    public const float TopY = 1280f / 2 - Scene.GameHudLayout.TopBarReach;
     public const float MoreHei = 150;
     public const int ShowLines = 6;
     public const float AimStep = 6;

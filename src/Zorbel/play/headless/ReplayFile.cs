@@ -5,23 +5,27 @@ namespace Zorbel.Play.Headless;
 
 /// <summary>
 /// A level run kept small: the level, the seed of its colour draws and its shots, one per line
-/// ("swap" or an aim angle in degrees), with the score it reached for checking:
+/// ("swap", or an aim angle in degrees with the colour the shot fired), with the score it reached
+/// for checking:
 /// <code>
 /// zorbel-replay 1
 /// level 12
 /// seed 7
 /// score 4180
-/// shot 91.25
+/// shot 91.25 3
 /// swap
-/// shot 47.5
+/// shot 47.5 1
 /// </code>
 /// </summary>
 public sealed class ReplayFile
 {
     public const string Header = "zorbel-replay 1";
 
-    /// <summary>A recorded step: an aim angle, or a swap when <see cref="isSwap"/>.</summary>
-    public readonly record struct Step(bool isSwap, float angle);
+    /// <summary>
+    /// A recorded step: an aim angle and the colour fired, or a swap when <see cref="isSwap"/>. The
+    /// colour follows from the seed headless; the window, whose colour draws are its own, uses it.
+    /// </summary>
+    public readonly record struct Step(bool isSwap, float angle, string? colour = null);
 
     public int level;
     public int seed;
@@ -41,7 +45,12 @@ public sealed class ReplayFile
         foreach (var step in steps)
         {
             if (step.isSwap) text.Append("swap\n");
-            else text.Append("shot ").Append(step.angle.ToString("R", CultureInfo.InvariantCulture)).Append('\n');
+            else
+            {
+                text.Append("shot ").Append(step.angle.ToString("R", CultureInfo.InvariantCulture));
+                if (step.colour is not null) text.Append(' ').Append(step.colour);
+                text.Append('\n');
+            }
         }
         return text.ToString();
     }
@@ -67,9 +76,13 @@ public sealed class ReplayFile
                 case "score": replay.score = ParseFloat(value, i); break;
                 case "swap": replay.steps.Add(new Step(true, 0)); break;
                 case "shot":
-                    var angle = ParseFloat(value, i);
+                    var shot = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                    var angle = ParseFloat(shot.Length > 0 ? shot[0] : "", i);
                     if (!HeadlessLevel.inCone(angle)) throw new FormatException($"line {i + 1}: aim {angle} lies outside the launcher's cone");
-                    replay.steps.Add(new Step(false, angle));
+                    var colour = shot.Length > 1 ? shot[1] : null;
+                    if (colour is not null && !(colour.Length == 1 && colour[0] is >= '1' and <= '6'))
+                        throw new FormatException($"line {i + 1}: '{colour}' is not a ball colour (1 to 6)");
+                    replay.steps.Add(new Step(false, angle, colour));
                     break;
                 default: throw new FormatException($"line {i + 1}: unknown entry '{parts[0]}'");
             }

@@ -38,6 +38,8 @@ public class LevelProofTests
         Assert.NotNull(report);
         Assert.Equal(0, report.Value.Wins);
         Assert.Equal(0, report.Value.WinRate);
+        // Nothing to measure a supply by: no proposal to take.
+        Assert.False(report.Value.HasProposal);
     }
 
     [Fact]

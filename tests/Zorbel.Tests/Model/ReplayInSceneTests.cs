@@ -1,0 +1,32 @@
+using Zorbel.Bot;
+using Zorbel.Engine.Core;
+using Zorbel.Play;
+using Zorbel.Play.Headless;
+using Zorbel.Tests.Scene;
+
+namespace Zorbel.Tests.Model;
+
+/// <summary>A bot's replay played through the real game scene ends as it did headless.</summary>
+public class ReplayInSceneTests
+{
+    [Fact]
+    public void A_replay_played_in_the_game_scene_wins_with_the_same_shots_and_score()
+    {
+        const string board = "1,1,1,2,2,2,3,3,3,1,1|1,1,2,2,2,3,3,3,1,1,0|2,2,3,3,3,1,1,1,2,2,2|3,3,1,1,1,2,2,2,3,3,0";
+        var record = new Zorbel_Stct_levelData(board, 12, [1, 2, 3], [100, 200, 300], false);
+        var replay = new ReplayFile();
+        var headless = BotRun.play(1, record, BotProfile.Strong, 3, replay);
+        Assert.True(headless.won);
+
+        using var scene = new PlayedGameScene(board, "1, 2, 3", 12);
+        var driver = new GameObject("replayDriver").AddComponent<ReplayDriver>();
+        driver.replay = replay;
+        var ended = scene.Host.StepUntil(() => scene.Game.gameEndType != 0, 60 * 60);
+        Assert.True(ended, $"the replay never ended the level: {driver.played} of {replay.steps.Count} steps played, playable {scene.Game.isGameStart}, " +
+                           $"aim {scene.Aim.canOperate} shooting {scene.Aim.isShooting}, tray {scene.Game.shootBallDataInfo.Count}, board {scene.Grid.model.allBall.Count} balls");
+        scene.Host.StepSeconds(4);
+
+        Assert.Equal(1, scene.Game.gameEndType);
+        Assert.Equal(headless.finalScore, scene.Hud.score);
+    }
+}
