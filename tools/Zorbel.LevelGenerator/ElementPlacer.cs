@@ -83,6 +83,8 @@ internal static class ElementPlacer
         {
             var r = rng.Next(0, grid.Rows);
             var c = rng.Next(0, BoardGrid.RowLength(r));
+            // Ice breaks only under boosters and a top-row ball never falls: no ice up there.
+            if (element == Element.Ice && r == 0) continue;
             var text = grid.Cells[r][c];
             var next = Apply(element, text, colours, level, rng);
             if (next is null) continue;
