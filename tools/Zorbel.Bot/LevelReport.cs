@@ -81,10 +81,13 @@ public static class LevelReport
         text.Append("95th-percentile shots plus a margin that shrinks over the levels (none on boss levels, two more after one);\n");
         text.Append("the stars come from the person-like profile (noisy aim, no look-ahead): one for any win, two above its median\n");
         text.Append("run, three in its top decile, the end bonus counted as the game counts it.\n\n");
-        text.Append($"Levels: {rows.Count}. Strong bot: mean win rate {rows.Average(r => r.strongWin):P1}, lowest {rows.Min(r => r.strongWin):P0}; ");
+        // The lowest win rate is that of the proven levels: an unproven one keeps the generator's supply, which proves nothing.
+        var proven = rows.Where(Proven).ToList();
+        text.Append($"Levels: {rows.Count}, of which {proven.Count} proven. Strong bot: mean win rate {rows.Average(r => r.strongWin):P1}, ");
+        text.Append($"lowest on a proven level {(proven.Count > 0 ? proven.Min(r => r.strongWin) : 0):P0}; ");
         text.Append($"person-like: mean win rate {rows.Average(r => r.personWin):P1}.\n\n");
         text.Append("![win rate](win-rate.png)\n\n![shots and supply](shots-and-supply.png)\n\n![first 100 levels](shots-first-100.png)\n\n![stars](stars.png)\n\n");
-        var unproven = rows.Where(r => r.p95 >= BotRun.UnlimitedSupply || r.strongWin < 0.95 - 1e-9).ToList();
+        var unproven = rows.Where(r => !Proven(r)).ToList();
         text.Append($"{unproven.Count} levels are not proven: the strong bot, which plays without boosters, does not win them in 95 % of its runs within ");
         text.Append($"{BotRun.UnlimitedSupply} shots (mostly ice or a vortex in the top row, which only boosters clear); they keep the generator's supply and stars: ");
         text.Append(string.Join(", ", unproven.Take(400).Select(r => r.level))).Append(".\n\n");
