@@ -69,9 +69,10 @@ public sealed class RealNameDialogTests
         host.Runtime.Input.KeyUp(Key.Backspace);
         host.Runtime.Input.TypeText("X");
         host.Step(2);
+        var number = Dialog!.verNumber!; // the answer may close the dialog within the press's frames
         Press(host, "confirm");
         Assert.True(Toasted("idPassed"));
-        Assert.Equal("", Dialog!.verNumber!.Value); // sent, then dropped from the field
+        Assert.Equal("", number.Value); // sent, then dropped from the field
         Assert.True(host.Pump(() => Dialog is null));
         Assert.Equal([TamselSDK_ConfigData.openid_uuid], await service.QueryAsync<string>("SELECT uuid FROM real_names WHERE status = 0"));
 

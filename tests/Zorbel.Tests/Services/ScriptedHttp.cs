@@ -12,7 +12,7 @@ namespace Zorbel.Tests.Services;
 public sealed class ScriptedHttp : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly Queue<string?> _script;
+    private readonly Queue<byte[]?> _script;
     private readonly List<TcpClient> _held = [];
     private int _requests;
 
@@ -20,8 +20,16 @@ public sealed class ScriptedHttp : IDisposable
     public int Requests => Volatile.Read(ref _requests);
 
     public ScriptedHttp(params string?[] answers)
+        : this(answers.Select(a => a is null ? null : Encoding.UTF8.GetBytes(a)))
     {
-        _script = new Queue<string?>(answers);
+    }
+
+    /// <summary>A peer answering with raw bytes (pictures, files).</summary>
+    public static ScriptedHttp WithBytes(params byte[]?[] answers) => new(answers.AsEnumerable());
+
+    private ScriptedHttp(IEnumerable<byte[]?> answers)
+    {
+        _script = new Queue<byte[]?>(answers);
         _listener.Start();
         Root = $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/";
         _ = Task.Run(ServeAsync);
@@ -53,14 +61,13 @@ public sealed class ScriptedHttp : IDisposable
                 if (line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase)) length = int.Parse(line[15..].Trim());
             if (length > 0) await reader.ReadBlockAsync(new char[length], 0, length);
             Interlocked.Increment(ref _requests);
-            string? body;
-            lock (_script) body = _script.Count > 0 ? _script.Dequeue() : null;
-            if (body is null)
+            byte[]? bytes;
+            lock (_script) bytes = _script.Count > 0 ? _script.Dequeue() : null;
+            if (bytes is null)
             {
                 lock (_held) _held.Add(client); // keep it open and silent
                 return;
             }
-            byte[] bytes = Encoding.UTF8.GetBytes(body);
             string head = $"HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: {bytes.Length}\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
             await stream.WriteAsync(bytes);

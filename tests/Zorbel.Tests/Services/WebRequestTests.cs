@@ -111,4 +111,36 @@ public sealed class WebRequestTests
         Assert.True(host.Pump(() => calls.Count == 2));
         Assert.Equal((true, TamselSDK_WebRequest.GetThrewText), calls[1]);
     }
+
+    [Fact]
+    public void A_picture_arrives_as_a_sprite_and_bytes_that_are_no_picture_as_a_failure()
+    {
+        byte[] png;
+        using (var bitmap = new SkiaSharp.SKBitmap(3, 2))
+        {
+            bitmap.Erase(SkiaSharp.SKColors.Red);
+            png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
+        }
+        byte[] parameters = System.Text.Encoding.UTF8.GetBytes(
+            """{"code":200,"msg":"ok","data":{"gameConfig":{"isGameData":"0"},"archivesVersion":0}}""");
+        using var peer = ScriptedHttp.WithBytes(parameters, png, png, [1, 2, 3]);
+        using var host = ServiceBoot.Start(peer.Root);
+        Assert.True(host.Pump(() => TamselSDKManager.GetInstance().gameConfig is not null));
+        var web = TamselSDK_WebRequest.GetInstance();
+
+        var answers = new List<(bool IsErr, Zorbel.Engine.Rendering.Sprite? Sprite)>();
+        byte[]? raw = null;
+        web.GetTexture(peer.Root + "agreement_1.jpg", (e, s) => answers.Add((e, s)), abs: true);
+        Assert.True(host.Pump(() => answers.Count == 1));
+        web.GetBytes(peer.Root + "file.bin", (e, b) => raw = e ? null : b, abs: true);
+        Assert.True(host.Pump(() => raw is not null));
+        web.GetTexture(peer.Root + "broken.jpg", (e, s) => answers.Add((e, s)), abs: true);
+        Assert.True(host.Pump(() => answers.Count == 2), "requests " + peer.Requests + " answers " + answers.Count);
+
+        var sprite = Assert.IsType<Zorbel.Engine.Rendering.Sprite>(answers[0].Sprite);
+        Assert.Equal((3, 2), (sprite.Width, sprite.Height));
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, sprite.Texture.Pixels[..4]); // RGBA
+        Assert.Equal(png, raw);
+        Assert.Equal((true, null), answers[1]);
+    }
 }

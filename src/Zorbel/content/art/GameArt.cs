@@ -29,6 +29,7 @@ public static class GameArt
         SettingsArt.Register,
         RewardArt.Register,
         GuideArt.Register,
+        ComplianceArt.Register,
     };
     private static SpriteRegistry? _sprites;
     private static readonly object Gate = new();

@@ -20,6 +20,14 @@ public static class ComplianceTemplates
         runtime.Resources.RegisterTemplate(folder + TamselSDK_Yinsi.TemplatePath, BuildPrivacy);
         runtime.Resources.RegisterTemplate(folder + TamselSDK_YinsiQuestion.TemplatePath, BuildQuestion);
         runtime.Resources.RegisterTemplate(folder + TamselSDK_verified.TemplatePath, BuildVerified);
+        runtime.Resources.RegisterTemplate(folder + TamselSDK_ageAppropriate.TemplatePath, BuildAgeNotice);
+        runtime.Resources.RegisterTemplate(folder + TamselSDKManager.IsbnTemplatePath, BuildIsbn);
+        runtime.Resources.RegisterTemplate(folder + TamselSDK_PraiseDia.TemplatePath, BuildPraise);
+        foreach (int age in ComplianceArt.Ages)
+        {
+            string sprite = ComplianceArt.AgeSprite(age);
+            runtime.Resources.RegisterSprite(folder + "image/ageAppropriate/age" + age, () => GameArt.Sprites.Get(sprite));
+        }
     }
 
     private static string T(string key) => TamselSDK_ComplianceTexts.Get(key);
@@ -79,6 +87,51 @@ public static class ComplianceTemplates
         dialog.nickName = Field(window, "nickName", T("namePlaceholder"), new Vector2(0, 40), 20);
         dialog.verNumber = Field(window, "verNumber", T("idPlaceholder"), new Vector2(0, -80), 18);
         Fit(PanelKit.PrimaryButton(window, "confirm", T("verifyConfirm"), new Vector2(0, -230), 300));
+    }
+
+    /// <summary>The age notice: the rules in small print on the cream window, closed by its button.</summary>
+    private static void BuildAgeNotice(GameObject root)
+    {
+        Veil(root);
+        var dialog = root.AddComponent<TamselSDK_ageAppropriate>();
+        var window = PanelKit.Window(root, new Vector2(660, 880), new Vector2(0, 20));
+        dialog.titleLabel = PanelKit.Ribbon(window, T("ageTitle"));
+        var body = PanelKit.Body(window, "", new Vector2(570, 620), new Vector2(0, 30));
+        body.HorizontalAlignment = TextAlign.Left;
+        body.VerticalAlignment = TextVerticalAlign.Top;
+        body.FontSize = 25;
+        dialog.bodyLabel = body;
+        Fit(PanelKit.PrimaryButton(window, "close", T("ageClose"), new Vector2(0, -340), 280));
+    }
+
+    /// <summary>The publication-number notice: a dark strip along the bottom with the lines in small white print.</summary>
+    private static void BuildIsbn(GameObject root)
+    {
+        root.AddRect().StretchToParent();
+        var mask = PanelKit.Picture(root, "mask", null, new Vector2(720, 150), Vector2.Zero);
+        mask.Color = PanelPalette.Dim.WithAlpha(0.55f);
+        var rect = mask.GameObject.Rect!;
+        rect.AnchorMin = new Vector2(0, 0);
+        rect.AnchorMax = new Vector2(1, 0);
+        rect.Pivot = new Vector2(0.5f, 0);
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.SizeDelta = new Vector2(0, 150);
+        var text = PanelKit.Body(mask.GameObject, "", new Vector2(680, 130), Vector2.Zero);
+        text.GameObject.Name = "Text";
+        text.FontSize = 20;
+        text.Color = Color.White;
+    }
+
+    /// <summary>The rating dialog: a warm ask with "rate" and "later".</summary>
+    private static void BuildPraise(GameObject root)
+    {
+        Veil(root);
+        var dialog = root.AddComponent<TamselSDK_PraiseDia>();
+        var window = PanelKit.Window(root, new Vector2(600, 480), new Vector2(0, 30));
+        dialog.title = PanelKit.Ribbon(window, "好评");
+        dialog.desc = PanelKit.Body(window, "如果您喜欢我们的游戏，\n请给我们一个好评吧", new Vector2(500, 180), new Vector2(0, 50));
+        Fit(PanelKit.SecondaryButton(window, "close", T("praiseLater"), new Vector2(-135, -140), 240));
+        Fit(PanelKit.PrimaryButton(window, "go", T("praiseGo"), new Vector2(135, -140), 240));
     }
 
     /// <summary>A text box: a cream framed field, the typed text on the left, a faint hint while empty.</summary>

@@ -41,7 +41,7 @@ public static class LogoPainter
         "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
     ];
 
-    private static SKTypeface BoldFace()
+    internal static SKTypeface BoldFace()
     {
         foreach (var path in BoldFaces)
             if (File.Exists(path) && SKTypeface.FromFile(path) is { } face) return face;

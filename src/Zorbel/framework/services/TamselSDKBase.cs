@@ -26,8 +26,12 @@ public class TamselSDKBase
     public virtual string platform => "1";
     public virtual string platformString => "base";
 
-    /// <summary>Reads the platform's switches; the base has none beyond the online parameters.</summary>
-    public virtual void Init() { }
+    /// <summary>
+    /// Reads the platform's switches; the base has none beyond the online parameters. Its region
+    /// check goes by the system language, as the desktop has no location service.
+    /// </summary>
+    public virtual void Init() =>
+        ipFromChina = Runtime.Current?.Device.SystemLanguage.Contains("Chinese", StringComparison.OrdinalIgnoreCase) ?? false;
 
     /// <summary>Whether the platform plays rewarded videos itself (the base leaves them to the facade).</summary>
     public virtual bool showRewardVideo(Action? success, Action? fail) => false;

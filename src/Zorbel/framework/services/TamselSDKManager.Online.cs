@@ -38,6 +38,9 @@ public partial class TamselSDKManager
     /// <summary>The parameters as received, for fields read later (attribution rules).</summary>
     public JsonElement? gameConfig;
 
+    /// <summary>The online switches were applied; screens that place the age mark look again.</summary>
+    public event Action? onlineDataApplied;
+
     private bool _onlineDataGot;
     private int _onlineDataTries;
 
@@ -162,6 +165,7 @@ public partial class TamselSDKManager
         if (data.TryGetProperty("archivesVersion", out var version) && version.TryGetInt32(out int online))
             Runtime.Current?.Preferences.SetInt(OnlineSaveVersionKey, online);
         JudgeGetGameDataOnLine();
+        onlineDataApplied?.Invoke();
         TamselSDKTimer.Once(2f, () => showYSConfirm(1, null), this);
         TamselSDKTimer.Once(2f, showVerified, this);
     }

@@ -59,7 +59,8 @@ public static class ZorbelHomeScene
         Localize(home.btnMyLevels.GameObject.Find("label")!.GetComponent<Text>()!, "userLevelsTitle");
         home.btnEditor = EditorKit.Button(root, "btnEditor", "", 277, -h / 2f + 130, 130, primary: false, scale: 0.7f);
         Localize(home.btnEditor.GameObject.Find("label")!.GetComponent<Text>()!, "editorTitle");
-        home.age = Node("age", root, -Zorbel_GlobalValue.canvasWid / 2f + 70, -h / 2f + 60, 100, 60);
+        // The age mark sits under the settings button, clear of the buttons along the bottom.
+        home.age = Node("age", root, -Zorbel_GlobalValue.canvasWid / 2f + 55, h / 2f - 175, 100, 100);
         root.SetActive(true);
     }
 

@@ -33,6 +33,10 @@ public class Zorbel_HomePage : Component, IBackKeyTarget, IMainKeyTarget
         // A user level left through the pause panel ends here: the campaign plays next.
         Zorbel_GlobalValue.userLevelPlay = null;
         btnRank?.GameObject.SetActive(false);
+        // The switches may arrive after the page is up (the desktop asks the service at start).
+        _services = TamselSDKManager.GetInstance();
+        _services.onlineDataApplied += ShowAgeMark;
+        ShowAgeMark();
         var lv = Zorbel_GameManager.storedTempLV();
         if (lab_lv is not null) lab_lv.Value = "Lv" + lv.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Zorbel_GlobalValue.goLV = lv;
@@ -49,8 +53,13 @@ public class Zorbel_HomePage : Component, IBackKeyTarget, IMainKeyTarget
         events.AddEventListener(Zorbel_scrollOverRide.Zorbel_MAPSCORLLVIEWOVERS, _showBtn);
     }
 
+    private TamselSDKManager? _services;
+
+    private void ShowAgeMark() => TamselSDKManager.GetInstance().showAge(age, GameObject);
+
     protected override void OnDestroy()
     {
+        if (_services is not null) _services.onlineDataApplied -= ShowAgeMark;
         if (instance == this) instance = null;
         if (_showBtn is null) return;
         var events = TamselSDK_EventCenter.GetInstance();

@@ -62,7 +62,10 @@ public class Zorbel_Loading : Component
             skeLogo = logo.GetComponent<SkeletonGraphic>();
         }
         init();
-        TamselSDKManager.GetInstance().CustomEventDot("LoadingStart");
+        var services = TamselSDKManager.GetInstance();
+        services.showAge(GameObject.Find("age"), null);
+        services.ShowIsbn(GameObject);
+        services.CustomEventDot("LoadingStart");
     }
 
     /// <summary>The desktop's reward for a video shown in place of an interstitial: 50 coins, a toast and the coin sound.</summary>

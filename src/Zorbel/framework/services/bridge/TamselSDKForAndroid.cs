@@ -31,6 +31,9 @@ public class TamselSDKForAndroid : TamselSDKBase
         return true;
     }
 
+    public override bool showPraiseDia(int level) =>
+        TamselSDK_PraiseDia.ShowIfDue(level, Bridge.isOpenInt("isShowRate") == 1, Bridge.getGameConfigByKey("rate_interval"));
+
     public override void DotGameStart(string mode, int value) => Bridge.DotGameStart(mode, value);
     public override void DotGameFinish(string mode, int value) => Bridge.DotGameFinish(mode, value);
     public override void DotGameFail(string mode, int value) => Bridge.DotGameFail(mode, value);

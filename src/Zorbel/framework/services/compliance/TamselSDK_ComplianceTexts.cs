@@ -2,7 +2,7 @@ using Zorbel.Engine.Core;
 
 namespace Zorbel.Framework;
 
-/// <summary>The privacy dialogs' texts and the two documents, in Chinese and English.</summary>
+/// <summary>The compliance and rating dialogs' texts and the two documents, in Chinese and English.</summary>
 public static class TamselSDK_ComplianceTexts
 {
     public const string PrivacyPolicy = "privacy";
@@ -45,6 +45,10 @@ public static class TamselSDK_ComplianceTexts
         ["idPassed"] = "Checking your details…",
         ["verifyOk"] = "Verified, enjoy the game!",
         ["verifyFailed"] = "The details did not match; please check them",
+        ["ageTitle"] = "Age Reminder",
+        ["ageClose"] = "Got it",
+        ["praiseGo"] = "Rate now",
+        ["praiseLater"] = "Later",
         ["doc_privacy"] = "What we keep: your levels, stars, coins, boosters and settings, on this computer.\n\n"
             + "Cloud save (only when a game service is set): a random install id made on this computer and a copy "
             + "of your progress. We use them to restore your game, and for nothing else.\n\n"
@@ -82,6 +86,10 @@ public static class TamselSDK_ComplianceTexts
         ["idPassed"] = "身份证号通过",
         ["verifyOk"] = "认证成功",
         ["verifyFailed"] = "信息错误，认证失败",
+        ["ageTitle"] = "适龄提示",
+        ["ageClose"] = "知道了",
+        ["praiseGo"] = "去好评",
+        ["praiseLater"] = "以后再说",
         ["doc_privacy"] = "我们保存的内容：你的关卡、星星、金币、道具和设置，保存在本机。\n\n"
             + "云存档（仅在设置了游戏服务时）：本机生成的随机安装编号和你的进度副本，仅用于恢复你的游戏。\n\n"
             + "游戏统计：关卡的开始、通过和失败，用于调整难度；只带安装编号，从不带你的姓名。\n\n"

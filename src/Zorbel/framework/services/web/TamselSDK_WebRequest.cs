@@ -11,7 +11,7 @@ namespace Zorbel.Framework;
 /// in the order the requests complete. A request that gets no answer within <see cref="_timeout"/>
 /// seconds fails. Without a usable service address every request fails at once.
 /// </summary>
-public class TamselSDK_WebRequest : TamselSDK_SingletonAutoMono<TamselSDK_WebRequest>
+public partial class TamselSDK_WebRequest : TamselSDK_SingletonAutoMono<TamselSDK_WebRequest>
 {
     public const string GetThrewText = " get请求出现异常";
 
@@ -125,12 +125,17 @@ public class TamselSDK_WebRequest : TamselSDK_SingletonAutoMono<TamselSDK_WebReq
     }
 
     private void Send(HttpMethod method, string address, byte[]? body, Dictionary<string, string>? addHeader,
-        CancellationTokenSource? abort, Action<bool, string>? done)
+        CancellationTokenSource? abort, Action<bool, string>? done) =>
+        Send(method, address, body, addHeader, abort, false, done is null ? null : (isErr, text, _) => done(isErr, text));
+
+    /// <summary>Sends the request; with <paramref name="readBytes"/> the answer's body arrives as bytes (the text then only describes a failure).</summary>
+    private void Send(HttpMethod method, string address, byte[]? body, Dictionary<string, string>? addHeader,
+        CancellationTokenSource? abort, bool readBytes, Action<bool, string, byte[]?>? done)
     {
         var dispatcher = Runtime.Current?.Dispatcher;
         if (Root() is null || dispatcher is null || !Uri.TryCreate(address, UriKind.Absolute, out var uri))
         {
-            done?.Invoke(true, Root() is null ? _offlineReason : "the request address is not valid");
+            done?.Invoke(true, Root() is null ? _offlineReason : "the request address is not valid", null);
             return;
         }
         BuildHeaders();
@@ -147,14 +152,15 @@ public class TamselSDK_WebRequest : TamselSDK_SingletonAutoMono<TamselSDK_WebReq
             request.Content = new ByteArrayContent(body);
             request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(_contenttype);
         }
-        _ = RunAsync(request, abort?.Token ?? CancellationToken.None, TimeSpan.FromSeconds(_timeout), dispatcher, done);
+        _ = RunAsync(request, abort?.Token ?? CancellationToken.None, TimeSpan.FromSeconds(_timeout), dispatcher, readBytes, done);
     }
 
     private async Task RunAsync(HttpRequestMessage request, CancellationToken aborted, TimeSpan timeout,
-        MainThreadDispatcher dispatcher, Action<bool, string>? done)
+        MainThreadDispatcher dispatcher, bool readBytes, Action<bool, string, byte[]?>? done)
     {
         bool isErr;
         string text;
+        byte[]? bytes = null;
         using (request)
         using (var limit = CancellationTokenSource.CreateLinkedTokenSource(aborted))
         {
@@ -162,8 +168,9 @@ public class TamselSDK_WebRequest : TamselSDK_SingletonAutoMono<TamselSDK_WebReq
             try
             {
                 using var response = await Http().SendAsync(request, limit.Token).ConfigureAwait(false);
-                string answer = await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
                 isErr = !response.IsSuccessStatusCode;
+                if (readBytes && !isErr) bytes = await response.Content.ReadAsByteArrayAsync(limit.Token).ConfigureAwait(false);
+                string answer = bytes is null ? await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false) : "";
                 text = isErr ? $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase} {answer}" : answer;
             }
             catch (OperationCanceledException)
@@ -177,7 +184,7 @@ public class TamselSDK_WebRequest : TamselSDK_SingletonAutoMono<TamselSDK_WebReq
                 text = "Cannot connect to destination host: " + e.Message;
             }
         }
-        dispatcher.Post(() => done?.Invoke(isErr, text));
+        dispatcher.Post(() => done?.Invoke(isErr, text, bytes));
     }
 
     // No client-wide time-out: each request carries its own, so a stalled one fails on time.
