@@ -24,7 +24,7 @@ public static class LevelReport
         // The supply the level files hold: the calibrated one, or the generator's where the bot proved nothing.
         var rows = Read(csv).Select(r => files.TryGetValue(r.level, out var l) && l.rec.Length == 3
             ? r with { supply = l.num, rec1 = l.rec[0], rec2 = l.rec[1], rec3 = l.rec[2] } : r).ToList();
-        Write(dir, rows);
+        Write(dir, rows, files);
         Console.WriteLine($"wrote the report for {rows.Count} levels to {dir}");
         return 0;
     }
@@ -44,7 +44,7 @@ public static class LevelReport
         return rows.OrderBy(r => r.level).ToList();
     }
 
-    private static void Write(string dir, List<Row> rows)
+    private static void Write(string dir, List<Row> rows, SortedDictionary<int, Zorbel.Play.Zorbel_Stct_levelData> files)
     {
         Directory.CreateDirectory(dir);
         double[] Of(Func<Row, double> f) => rows.Select(f).ToArray();
@@ -89,8 +89,10 @@ public static class LevelReport
         text.Append("![win rate](win-rate.png)\n\n![shots and supply](shots-and-supply.png)\n\n![first 100 levels](shots-first-100.png)\n\n![stars](stars.png)\n\n");
         var unproven = rows.Where(r => !Proven(r)).ToList();
         text.Append($"{unproven.Count} levels are not proven: the strong bot, which plays without boosters, does not win them in 95 % of its runs within ");
-        text.Append($"{BotRun.UnlimitedSupply} shots (mostly ice or a vortex in the top row, which only boosters clear); they keep the generator's supply and stars: ");
-        text.Append(string.Join(", ", unproven.Take(400).Select(r => r.level))).Append(".\n\n");
+        var iced = unproven.Count(r => files.TryGetValue(r.level, out var l) && (l.data ?? "").Contains("&55", StringComparison.Ordinal));
+        text.Append($"{BotRun.UnlimitedSupply} shots ({iced} of them hold ice, which breaks only under boosters and spreads after every shot that ");
+        text.Append("matches nothing); they keep the generator's supply and stars: ");
+        text.Append(string.Join(", ", unproven.Select(r => r.level))).Append(".\n\n");
         text.Append("## The hardest levels\n\nOf the proven levels, those the person-like profile wins least often with the calibrated supply (ties: the most shots the strong bot needs).\n\n");
         text.Append("| level | boss | supply | strong p95 shots | strong mean | strong win rate | person win rate | stars at |\n|---|---|---|---|---|---|---|---|\n");
         foreach (var r in rows.Except(unproven).OrderBy(r => r.personWin).ThenByDescending(r => r.p95).Take(25))
