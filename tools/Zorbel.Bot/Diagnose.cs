@@ -1,6 +1,6 @@
 using Zorbel.Board;
-using Zorbel.Play.Headless;
 using Zorbel.Play;
+using Zorbel.Play.Headless;
 
 namespace Zorbel.Bot;
 

@@ -48,13 +48,14 @@ public static class LevelReport
     {
         Directory.CreateDirectory(dir);
         double[] Of(Func<Row, double> f) => rows.Select(f).ToArray();
+        // A level the bot did not win often enough within its unlimited shots proves nothing, whatever its table row says.
+        bool Proven(Row r) => r.p95 < BotRun.UnlimitedSupply && r.strongWin >= 0.95 - 1e-9;
         Plot.Save(Path.Combine(dir, "win-rate.png"), "Win rate over 20 seeds with the calibrated supply", "share of runs won",
         [
-            new Plot.Series("strong bot", Of(r => r.strongWin), new SKColor(30, 110, 200)),
+            new Plot.Series("strong bot (gaps: levels not proven)", Of(r => Proven(r) ? r.strongWin : double.NaN), new SKColor(30, 110, 200)),
             new Plot.Series("person-like (50-level mean)", Plot.Smooth(Of(r => r.personWin), 50), new SKColor(230, 120, 30)),
             new Plot.Series("person-like", Of(r => r.personWin), new SKColor(240, 185, 130), dots: true),
         ], 1.0);
-        bool Proven(Row r) => r.p95 < BotRun.UnlimitedSupply && r.strongWin >= 0.95 - 1e-9;
         Plot.Save(Path.Combine(dir, "shots-and-supply.png"), "Shots the strong bot needs, and the supply (gaps: levels not proven)", "shots",
         [
             new Plot.Series("supply", Of(r => r.supply), new SKColor(60, 160, 80)),
@@ -83,7 +84,7 @@ public static class LevelReport
         text.Append("run, three in its top decile, the end bonus counted as the game counts it.\n\n");
         // The lowest win rate is that of the proven levels: an unproven one keeps the generator's supply, which proves nothing.
         var proven = rows.Where(Proven).ToList();
-        text.Append($"Levels: {rows.Count}, of which {proven.Count} proven. Strong bot: mean win rate {rows.Average(r => r.strongWin):P1}, ");
+        text.Append($"Levels: {rows.Count}, of which {proven.Count} proven. Strong bot on the proven levels: mean win rate {(proven.Count > 0 ? proven.Average(r => r.strongWin) : 0):P1}, ");
         text.Append($"lowest on a proven level {(proven.Count > 0 ? proven.Min(r => r.strongWin) : 0):P0}; ");
         text.Append($"person-like: mean win rate {rows.Average(r => r.personWin):P1}.\n\n");
         text.Append("![win rate](win-rate.png)\n\n![shots and supply](shots-and-supply.png)\n\n![first 100 levels](shots-first-100.png)\n\n![stars](stars.png)\n\n");
