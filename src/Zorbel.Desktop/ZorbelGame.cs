@@ -43,6 +43,7 @@ public sealed class ZorbelGame : Game
     private readonly GamepadVibration _vibration = new();
     private readonly FramePacer _pacer = new();
     private FrameGate? _gate;
+    private readonly MemoryTrim _memoryTrim = new();
     private Letterbox _box;
     private int _frames;
     private int _appliedFrameRate;
@@ -192,6 +193,7 @@ public sealed class ZorbelGame : Game
         _audio?.Tick();
         _vibration.Tick();
         _frames++;
+        _memoryTrim.AfterFrame(runtime.Scenes.ActiveScene);
         if (runtime.QuitRequested) _finishing = true;
         if (_options.Frames > 0 && _frames >= _options.Frames) _finishing = true;
         if (_finishing && _options.ScreenshotPath is null) Exit();
@@ -259,7 +261,8 @@ public sealed class ZorbelGame : Game
     protected override bool BeginDraw()
     {
         var mustRender = _screenshotRequest is not null || _finishing;
-        if (!_gate!.ShouldDraw(_runtime!.RenderList, _box) && !mustRender)
+        var runtime = _runtime!;
+        if (!_gate!.ShouldDraw(runtime.RenderList, _box, runtime.Time.UnscaledTime, runtime.Input.HadActivity) && !mustRender)
         {
             _pacer.WaitForNextFrame();
             return false;

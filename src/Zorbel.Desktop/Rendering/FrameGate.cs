@@ -12,7 +12,8 @@ namespace Zorbel.Desktop.Rendering;
 /// window (a copy costs a fraction of drawing the frame again); on a GPU whole frames are drawn, and moves
 /// below half a pixel or tints below one step of 8-bit colour wait until they add up to something
 /// visible. The window is drawn whole again when it lost its picture (exposed, resized, focus
-/// changed, a new letterbox).
+/// changed, a new letterbox). A frame whose only change is slow ambient motion is shown at the
+/// slower <see cref="AmbientPresentRate"/>.
 /// </summary>
 public sealed class FrameGate : IDisposable
 {
@@ -26,6 +27,8 @@ public sealed class FrameGate : IDisposable
     private readonly DrawnFrame _drawn = new() { PixelTolerance = PixelTolerance, ColourTolerance = ColourTolerance };
     private readonly DamageRegion _damage = new();
     private readonly WindowDamageWatch _windowDamage = new();
+    private readonly AmbientPresentRate _ambient = new();
+    private double _now;
     private readonly bool _partial;
     private RenderTarget2D? _canvas;
     private bool _whole;
@@ -42,24 +45,33 @@ public sealed class FrameGate : IDisposable
     public long Whole { get; private set; }
     public long Skipped { get; private set; }
 
-    /// <summary>True when this frame has something to draw.</summary>
-    public bool ShouldDraw(RenderList list, Letterbox box)
+    /// <summary>
+    /// True when this frame has something to draw now: it differs from the frame shown and is not
+    /// only slow motion that may wait (<paramref name="now"/>: the frame clock in seconds;
+    /// <paramref name="input"/>: the player did something this frame).
+    /// </summary>
+    public bool ShouldDraw(RenderList list, Letterbox box, double now, bool input)
     {
-        if (_windowDamage.TakeDamage() || box != _box) _drawn.Forget();
+        if (_windowDamage.TakeDamage() || box != _box)
+        {
+            _drawn.Forget();
+            _ambient.Reset();
+        }
         _box = box;
+        _now = now;
+        bool changed;
         if (_partial)
         {
-            var difference = _drawn.Compare(list, _damage);
+            changed = _drawn.Compare(list, _damage) != FrameDifference.None;
             _whole = _damage.Everything || _damage.Area() > WholeFrameShare * box.Width * box.Height;
-            if (difference != FrameDifference.None) return true;
         }
         else
         {
             _whole = true;
-            if (_drawn.IsEmpty || _drawn.Compare(list) == FrameDifference.Visible) return true;
+            changed = _drawn.IsEmpty || _drawn.Compare(list) == FrameDifference.Visible;
         }
-        Skipped++;
-        return false;
+        if (!changed) Skipped++;
+        return changed && _ambient.ShowNow(now, input, _drawn);
     }
 
     /// <summary>Draws what <see cref="ShouldDraw"/> found: the whole window, or each damaged rectangle (none: the picture is only copied to the window again).</summary>
@@ -71,15 +83,25 @@ public sealed class FrameGate : IDisposable
         var pp = device.PresentationParameters;
         device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         var window = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        // The copy covers the game area; only bars beside it need painting.
-        if (!_partial || area != window)
+        if (_partial && !_whole)
         {
-            device.ScissorRectangle = window;
-            device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, bars, 1f, 0);
+            // The window still shows the last frame (software swaps copy the back buffer out and keep it): only what changed is copied.
+            for (var i = 0; i < _damage.Count; i++)
+                if (CanvasRect(_damage[i]) is { Width: > 0, Height: > 0 } rect) renderer.Blit(_canvas!, area, new Rectangle(area.X + rect.X, area.Y + rect.Y, rect.Width, rect.Height));
         }
-        if (_partial) renderer.Blit(_canvas!, area);
-        else renderer.Draw(list, area);
+        else
+        {
+            // The copy covers the game area; only bars beside it need painting.
+            if (!_partial || area != window)
+            {
+                device.ScissorRectangle = window;
+                device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, bars, 1f, 0);
+            }
+            if (_partial) renderer.Blit(_canvas!, area);
+            else renderer.Draw(list, area);
+        }
         _drawn.Remember(list);
+        _ambient.Shown(_now);
         Drawn++;
         if (_whole) Whole++;
     }
@@ -113,16 +135,18 @@ public sealed class FrameGate : IDisposable
         }
         for (var i = 0; i < _damage.Count; i++)
         {
-            var r = _damage[i];
-            // Screen pixels grow upwards from the area's bottom; target rows grow downwards from its top.
-            var rect = Rectangle.Intersect(area, new Rectangle(r.X0, area.Height - r.Y1, r.Width, r.Height));
+            var rect = CanvasRect(_damage[i]);
             if (rect.Width > 0 && rect.Height > 0) renderer.Draw(list, area, rect, bars, _drawn.ComparedBounds(list.Count));
         }
     }
 
+    /// <summary>A damaged rectangle in canvas rows: screen pixels grow upwards from the area's bottom, target rows downwards from its top.</summary>
+    private Rectangle CanvasRect(PixelRect r) =>
+        Rectangle.Intersect(new Rectangle(0, 0, _box.Width, _box.Height), new Rectangle(r.X0, _box.Height - r.Y1, r.Width, r.Height));
+
     public void Dispose()
     {
-        if (Drawn > 0) Zorbel.Engine.Core.Log.Info($"frames: {Drawn} drawn ({Whole} whole), {Skipped} showed nothing new");
+        if (Drawn > 0) Zorbel.Engine.Core.Log.Info($"frames: {Drawn} drawn ({Whole} whole), {Skipped} showed nothing new, {_ambient.Waited} of slow motion waited");
         _windowDamage.Dispose();
         _canvas?.Dispose();
     }

@@ -102,11 +102,12 @@ public sealed partial class RenderListRenderer : IFontStashRenderer2, IDisposabl
     }
 
     /// <summary>Copies a whole texture onto <paramref name="area"/> of the bound target, replacing what was there.</summary>
-    public void Blit(Texture2D texture, Rectangle area)
+    public void Blit(Texture2D texture, Rectangle area, Rectangle? only = null)
     {
         _device.Viewport = new Viewport(area);
         _device.BlendState = BlendState.Opaque;
-        _device.RasterizerState = _states.Plain;
+        _device.RasterizerState = only is null ? _states.Plain : _states.Scissored;
+        if (only is { } part) _device.ScissorRectangle = part;
         _device.DepthStencilState = DepthStencilState.None;
         _device.SamplerStates[0] = SamplerState.PointClamp;
         _batch.Begin(area.Width, area.Height);

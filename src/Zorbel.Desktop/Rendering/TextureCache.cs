@@ -3,7 +3,10 @@ using Zorbel.Engine.Rendering;
 
 namespace Zorbel.Desktop.Rendering;
 
-/// <summary>Uploads the engine's textures once, and again when their pixels changed.</summary>
+/// <summary>
+/// Uploads the engine's textures once, and again when their pixels changed. Textures the game never
+/// changes (the baked atlas pages) give up their pixels once uploaded: the GL copy is the only one kept.
+/// </summary>
 public sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     private sealed class Uploaded(Texture2D texture, int version)
@@ -28,6 +31,7 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         var texture = new Texture2D(device, data.Width, data.Height, false, SurfaceFormat.Color) { Name = data.Name };
         texture.SetData(data.Pixels);
         _owned.Add(texture);
+        if (data.Static) data.ReleasePixels();
         data.BackendHandle = new Uploaded(texture, data.Version);
         return texture;
     }

@@ -52,6 +52,9 @@ public sealed class InputQueue
     /// <summary>This frame's pointer events, in order (valid during the frame).</summary>
     public IReadOnlyList<PointerEvent> FrameEvents => _frame;
 
+    /// <summary>Anything from the player this frame: a pointer event, a key pressed, held or released, typed text.</summary>
+    public bool HadActivity => _frame.Count > 0 || _down.Count > 0 || _releasedThisFrame.Count > 0 || TextThisFrame.Length > 0;
+
     public bool IsKeyDown(Key key) => _down.Contains(key);
     public bool WasKeyPressed(Key key) => _pressedThisFrame.Contains(key);
     public bool WasKeyReleased(Key key) => _releasedThisFrame.Contains(key);

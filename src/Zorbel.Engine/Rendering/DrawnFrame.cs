@@ -44,6 +44,15 @@ public sealed class DrawnFrame
     /// <summary>Largest change of any colour channel (0..1, alpha-weighted) that still counts as unchanged.</summary>
     public float ColourTolerance { get; set; }
 
+    /// <summary>The last comparison's largest move of a command (pixels, the middles of its rectangle's edges) against the drawn frame.</summary>
+    public float LargestShift { get; private set; }
+
+    /// <summary>The last comparison's largest change of a command's colour (0..1, alpha-weighted).</summary>
+    public float LargestTint { get; private set; }
+
+    /// <summary>The last comparison found commands added, removed or changed in kind, sprite or text (not only moved or tinted).</summary>
+    public bool Restructured { get; private set; }
+
     /// <summary>True until a frame was remembered, and after <see cref="Forget"/>.</summary>
     public bool IsEmpty => _count < 0;
 
@@ -73,16 +82,27 @@ public sealed class DrawnFrame
     public FrameDifference Compare(RenderList list)
     {
         var commands = list.Commands;
-        if (_count != commands.Length) return FrameDifference.Visible;
+        StartMeasure();
+        if (_count != commands.Length)
+        {
+            Restructured = true;
+            return FrameDifference.Visible;
+        }
         var result = FrameDifference.None;
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var was = ref _commands[i];
             ref readonly var now = ref commands[i];
-            if (!SameStructure(in was, in now) || _textureVersions[i] != (now.Sprite?.Texture.Version ?? 0)) return FrameDifference.Visible;
+            if (!SameStructure(in was, in now) || _textureVersions[i] != (now.Sprite?.Texture.Version ?? 0))
+            {
+                Restructured = true;
+                return FrameDifference.Visible;
+            }
             if (SameValues(in was, in now)) continue;
-            if (!WithinTolerance(in was, in now)) return FrameDifference.Visible;
-            result = FrameDifference.BelowSight;
+            // Every change is measured (not only the first visible one): the host paces slow frames by the largest.
+            Measure(in was, in now, out var shift, out var tint);
+            if (shift > PixelTolerance || tint > ColourTolerance) result = FrameDifference.Visible;
+            else if (result == FrameDifference.None) result = FrameDifference.BelowSight;
         }
         return result;
     }
@@ -95,6 +115,7 @@ public sealed class DrawnFrame
     public FrameDifference Compare(RenderList list, DamageRegion damage)
     {
         damage.Clear();
+        StartMeasure();
         if (_count < 0)
         {
             damage.MarkEverything();
@@ -112,6 +133,7 @@ public sealed class DrawnFrame
         while (back < shorter - front && Matches(oldCount - 1 - back, in commands[newCount - 1 - back])) back++;
         for (var i = 0; i < front; i++) DamagePair(i, i, in commands[i], damage);
         for (var k = 0; k < back; k++) DamagePair(oldCount - 1 - k, newCount - 1 - k, in commands[newCount - 1 - k], damage);
+        if (front + back < oldCount || front + back < newCount) Restructured = true;
         for (var i = front; i < oldCount - back; i++) Damage(_bounds[i], damage);
         for (var i = front; i < newCount - back; i++) Damage(_newBounds[i], damage);
         return damage.Everything || damage.Count > 0 ? FrameDifference.Visible : FrameDifference.None;
@@ -126,6 +148,7 @@ public sealed class DrawnFrame
     private void DamagePair(int drawn, int now, in DrawCommand command, DamageRegion damage)
     {
         if (SameValues(in _commands[drawn], in command)) return;
+        Measure(in _commands[drawn], in command, out _, out _);
         Damage(_bounds[drawn], damage);
         Damage(_newBounds[now], damage);
     }
@@ -196,24 +219,39 @@ public sealed class DrawnFrame
         && a.OutlineWidth == b.OutlineWidth
         && a.Hole == b.Hole;
 
-    private bool WithinTolerance(in DrawCommand a, in DrawCommand b)
+    private void StartMeasure()
     {
-        if (ColourDelta(a.Color, b.Color) > ColourTolerance) return false;
+        LargestShift = 0;
+        LargestTint = 0;
+        Restructured = _count < 0;
+    }
+
+    /// <summary>
+    /// How far a command moved (pixels, its rectangle's corners) and how much its colour changed;
+    /// the frame's largest change as seen is kept for pacing slow motion.
+    /// </summary>
+    private void Measure(in DrawCommand a, in DrawCommand b, out float shift, out float tint)
+    {
+        tint = ColourDelta(a.Color, b.Color);
+        var other = 0f;
         if (a.OutlineWidth > 0 || b.OutlineWidth > 0)
         {
-            if (ColourDelta(a.OutlineColor, b.OutlineColor) > ColourTolerance) return false;
-            if (MathF.Abs(a.OutlineWidth - b.OutlineWidth) * Scale(b.Transform) > PixelTolerance) return false;
+            tint = MathF.Max(tint, ColourDelta(a.OutlineColor, b.OutlineColor));
+            other = MathF.Abs(a.OutlineWidth - b.OutlineWidth) * Scale(b.Transform);
         }
-        if (CornerShift(a.Transform, a.Rect, b.Transform, b.Rect) > PixelTolerance) return false;
-        if (a.HoleShape != HoleShape.None && CornerShift(a.Transform, a.Hole, b.Transform, b.Hole) > PixelTolerance) return false;
+        if (a.HoleShape != HoleShape.None) other = MathF.Max(other, CornerShift(a.Transform, a.Hole, b.Transform, b.Hole));
         if (a.Fill != FillMethod.None)
         {
             var extent = MathF.Max(b.Rect.Width, b.Rect.Height) * Scale(b.Transform);
             // A radial fill sweeps the rim: a turn of the fill moves its edge about π times the size.
             var reach = a.Fill == FillMethod.Radial360 ? extent * MathF.PI : extent;
-            if (MathF.Abs(a.FillAmount - b.FillAmount) * reach > PixelTolerance) return false;
+            other = MathF.Max(other, MathF.Abs(a.FillAmount - b.FillAmount) * reach);
         }
-        return true;
+        shift = MathF.Max(other, CornerShift(a.Transform, a.Rect, b.Transform, b.Rect));
+        // A picture seldom reaches its rectangle's corners: a turning disc moves as far as its edges' middles.
+        var seen = MathF.Max(other, EdgeShift(a.Transform, a.Rect, b.Transform, b.Rect));
+        LargestShift = MathF.Max(LargestShift, seen);
+        LargestTint = MathF.Max(LargestTint, tint);
     }
 
     /// <summary>The largest channel change as drawn: colour channels weighted by their alpha.</summary>
@@ -231,6 +269,14 @@ public sealed class DrawnFrame
         d = MathF.Max(d, Shift(new Vector2(ra.XMax, ra.Y), ma, new Vector2(rb.XMax, rb.Y), mb));
         d = MathF.Max(d, Shift(new Vector2(ra.XMax, ra.YMax), ma, new Vector2(rb.XMax, rb.YMax), mb));
         return MathF.Max(d, Shift(new Vector2(ra.X, ra.YMax), ma, new Vector2(rb.X, rb.YMax), mb));
+    }
+
+    private static float EdgeShift(in Matrix3x2 ma, RectF ra, in Matrix3x2 mb, RectF rb)
+    {
+        var d = Shift(new Vector2(ra.Center.X, ra.Y), ma, new Vector2(rb.Center.X, rb.Y), mb);
+        d = MathF.Max(d, Shift(new Vector2(ra.XMax, ra.Center.Y), ma, new Vector2(rb.XMax, rb.Center.Y), mb));
+        d = MathF.Max(d, Shift(new Vector2(ra.Center.X, ra.YMax), ma, new Vector2(rb.Center.X, rb.YMax), mb));
+        return MathF.Max(d, Shift(new Vector2(ra.X, ra.Center.Y), ma, new Vector2(rb.X, rb.Center.Y), mb));
     }
 
     private static float Shift(Vector2 pa, in Matrix3x2 ma, Vector2 pb, in Matrix3x2 mb) =>

@@ -23,11 +23,28 @@ public sealed class TextureData
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+    public byte[] Pixels { get; private set; }
     public int Version { get; private set; }
+
+    /// <summary>The pixels never change after creation, so a backend may keep only its uploaded copy.</summary>
+    public bool Static { get; init; }
+
+    /// <summary>False once a backend that keeps its own copy let go of the pixels (<see cref="ReleasePixels"/>).</summary>
+    public bool HasPixels { get; private set; } = true;
+
+    /// <summary>A backend that uploaded the pixels and never needs them again frees them (an atlas page is 16 MB).</summary>
+    public void ReleasePixels()
+    {
+        Pixels = [];
+        HasPixels = false;
+    }
 
     /// <summary>Backends keep their uploaded texture here.</summary>
     public object? BackendHandle { get; set; }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        if (!HasPixels) throw new InvalidOperationException($"texture '{Name}' changed after its pixels were released");
+        Version++;
+    }
 }

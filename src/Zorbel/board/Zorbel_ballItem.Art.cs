@@ -102,6 +102,9 @@ public partial class Zorbel_ballItem
     /// <summary>"c" for a ball of colour code c, "a&amp;b" for a two-coloured one, empty for the others.</summary>
     private string SymbolKey()
     {
+        // A booster loaded into the launcher keeps the colour ball's id underneath, but shows no colour.
+        if (curOriginalInfo.type is Zorbel_ENUM_originalBallType.fireBall or Zorbel_ENUM_originalBallType.bomb
+            or Zorbel_ENUM_originalBallType.universalBall or Zorbel_ENUM_originalBallType.flashBallBeProactive) return "";
         var colours = Zorbel_newElementData.GetColorArr(actuallyID.Split('&'));
         if (colours.Count == 1) return colours[0];
         if (colours.Count < 2) return "";

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.Ui;
@@ -12,6 +13,48 @@ public partial class Zorbel_ballItem
     {
         stopSke();
         DestroyCoverArt();
+    }
+
+    /// <summary>
+    /// Clears what a pooled view kept from its last use (a flight, a shot's callbacks, tweens, a fade,
+    /// a turn), so it starts again as a new copy of the template would.
+    /// </summary>
+    public void resetForReuse()
+    {
+        GameObject.KillTweens();
+        Tweens.Kill(sortInd);
+        shakeObj?.KillTweens();
+        setConverImgObjFalse();
+        GameObject.LocalScale = Vector3.One;
+        GameObject.LocalEulerZ = 0;
+        if (shakeObj is not null)
+        {
+            shakeObj.LocalPosition = Vector3.Zero;
+            shakeObj.LocalScale = Vector3.One;
+            shakeObj.LocalEulerZ = 0;
+        }
+        if (GameObject.GetComponent<CanvasGroup>() is { } group) group.Alpha = 1;
+        idBeDestory = isShooting = isAniCallBack = isBeSnipe = false;
+        isChanging = isDoingLineScale = isDoingEliminateBallOneStemp = false;
+        curInd = endInd = droppoint = 0;
+        currentShootBallnfo = null;
+        arrivalCallBack = null;
+        homingCallBack = null;
+        doEliminateBallOneStempEvent = null;
+        fireBalls = null;
+        tuoweiObj = null;
+        shootEffect = null;
+        // The last flight's hit glow still hangs on the art; the tray gives the view a new one.
+        if (hitSke is { IsDestroyed: false } oldHit)
+        {
+            oldHit.SetActive(false);
+            GameObject.Destroy(oldHit);
+        }
+        hitSke = null;
+        vecArr.Clear();
+        _shakeId = null;
+        initScale = 1;
+        _roundAngle = 0;
     }
 
     /// <summary>Destroys the gift marker and the cover art.</summary>

@@ -96,6 +96,29 @@ public partial class Zorbel_gridOperateManager
         }
     }
 
+    /// <summary>
+    /// Takes a spare view out of the pool for the tray (moved under <paramref name="parent"/>, made like
+    /// a new copy), so a shot needs no new view; null when the pool has none to spare. Only views no
+    /// ball holds are pooled, so none is taken from under a ball.
+    /// </summary>
+    public Zorbel_ballItem? lendSpareView(GameObject parent)
+    {
+        var ballPa = Zorbel_GameManager.instance?.ballPa;
+        if (ballPa is null || isDestoryExtral) return null;
+        for (var i = ballPa.ChildCount - 1; i >= 0; i--)
+        {
+            var child = ballPa.GetChild(i);
+            if (child.ActiveSelf || child.IsDestroyed || child.IsPendingDestroy) continue;
+            var view = child.GetComponent<Zorbel_ballItem>();
+            if (view is null || view.idBeDestory) continue;
+            child.SetParent(parent, false);
+            view.resetForReuse();
+            child.SetActive(true);
+            return view;
+        }
+        return null;
+    }
+
     private static Zorbel_ballItem? makeBallView(Zorbel_GameManager manager)
     {
         if (manager.ballPre is null || manager.ballPa is null) return null;

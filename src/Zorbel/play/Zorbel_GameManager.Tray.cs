@@ -125,8 +125,9 @@ public partial class Zorbel_GameManager
         Zorbel_ballItem? view = null;
         if (ballPre is not null && shootBallInfo is not null)
         {
-            var copy = GameObject.Instantiate(ballPre, shootBallInfo);
-            view = copy.GetComponent<Zorbel_ballItem>();
+            // A spare view of the board's pool when there is one: a shot then makes no new objects.
+            view = Zorbel_gridOperateManager.instance?.lendSpareView(shootBallInfo)
+                ?? GameObject.Instantiate(ballPre, shootBallInfo).GetComponent<Zorbel_ballItem>();
             view?.init2(0, colour, caoDuoPosArr[index], ballWidth, ballHeight, info, false, 0);
         }
         var record = new Zorbel_BallInfoData(Zorbel_ENUM_originalBallType.normalBall, colour, colour, new Zorbel_Stct_GridInfo(true),

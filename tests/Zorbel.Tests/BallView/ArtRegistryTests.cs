@@ -5,6 +5,7 @@ using Zorbel.Engine.Core;
 using Zorbel.Tests.Framework;
 using Zorbel.Tests.Play;
 using Zorbel.Tests.Rules;
+using Zorbel.Tests.Scene;
 
 namespace Zorbel.Tests.BallView;
 
@@ -181,5 +182,25 @@ public class ArtRegistryTests
         var sprites = symbols.Take(2).Select(s => s.GetComponent<Zorbel.Engine.Ui.Image>()!.Sprite).ToList();
         Assert.All(sprites, Assert.NotNull);
         Assert.NotSame(sprites[0], sprites[1]);
+    }
+
+    [Theory]
+    [InlineData(Zorbel_ENUM_originalBallType.fireBall)]
+    [InlineData(Zorbel_ENUM_originalBallType.bomb)]
+    [InlineData(Zorbel_ENUM_originalBallType.universalBall)]
+    [InlineData(Zorbel_ENUM_originalBallType.flashBallBeProactive)]
+    public void A_booster_loaded_into_the_launcher_drops_the_colour_symbol_and_taking_it_back_restores_it(Zorbel_ENUM_originalBallType booster)
+    {
+        using var scene = new PlayedGameScene("1,1,1,1,1,1,1,1,1,1,1", "1, 1");
+        Zorbel_ballItem.showColourSymbols = true;
+        var front = scene.Game.shootBallDataInfo[0].ball!;
+        front.refreshSymbol();
+        Assert.True(front.symbolObj!.ActiveSelf);
+
+        scene.Game.setProp(booster, null);
+        Assert.False(front.symbolObj.ActiveSelf); // the booster has no colour to name
+
+        scene.Game.setProp(Zorbel_ENUM_originalBallType.normalBall, null);
+        Assert.True(front.symbolObj.ActiveSelf);
     }
 }

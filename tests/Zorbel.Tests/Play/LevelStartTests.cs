@@ -144,7 +144,8 @@ public class LevelStartTests
         Assert.Equal(84, scene.Operate.allBall.Count);
         Assert.All(scene.Operate.allBall, b => Assert.Equal("4", b.id));
         Assert.All(scene.Grid.gridBallInfo.Values.SelectMany(r => r.Values), b => Assert.Equal("4", b.id));
-        Assert.Equal(84 + Zorbel.Play.Zorbel_GameManager.SpareViewCount, scene.Game.ballPa!.ChildCount);
+        // The board's views and its spares, of which the tray borrowed its balls: nothing left from the first build.
+        Assert.Equal(84 + Zorbel.Play.Zorbel_GameManager.SpareViewCount, scene.Game.ballPa!.ChildCount + scene.Game.shootBallInfo!.ChildCount);
     }
 
     // file, level, reason, the level started in its place (0: none can start)

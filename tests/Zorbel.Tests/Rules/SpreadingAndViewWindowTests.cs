@@ -63,12 +63,13 @@ public class SpreadingAndViewWindowTests
         Assert.All(row20Views, v => Assert.False(v.ActiveSelf));
         Assert.Equal(childrenBefore, views.ChildCount);
 
-        // Six rows down: rows 15 … 20 enter (63 balls); the 41 pooled views go first, 22 are made.
+        // Six rows down: rows 15 … 20 enter (63 balls); the pooled views (the spares the tray did not borrow, and row 20's eleven) go first, the rest are made.
         game.shouldMoveObj!.LocalPosition -= new Vector3(0, 6 * game.ballOccupyY, 0);
         operate.reuseBall();
         Assert.Equal(Enumerable.Range(15, 15), ViewRows());
         Assert.All(pooled.Concat(row20Views), v => Assert.True(v.ActiveSelf));
-        Assert.Equal(childrenBefore + 22, views.ChildCount);
+        Assert.Equal(28 + 11, pooled.Count + row20Views.Count);
+        Assert.Equal(childrenBefore + 63 - pooled.Count - row20Views.Count, views.ChildCount);
         Assert.Equal(operate.allBall.Where(b => b.ball is not null).OrderBy(b => b.gridInfo.curInd), operate.showBall.OrderBy(b => b.gridInfo.curInd));
         var entered = operate.allBall.First(b => b.gridInfo.line == 15);
         Assert.Equal(new Vector3(entered.gridInfo.posX, entered.gridInfo.posY, 0), entered.ball!.GameObject.LocalPosition);

@@ -58,7 +58,7 @@ public static class ArtBaker
             canvas.Flush();
         }
         var pixels = bitmap.GetPixelSpan().ToArray();
-        return new TextureData($"atlas{page}", width, height, pixels);
+        return new TextureData($"atlas{page}", width, height, pixels) { Static = true };
     }
 
     private static int RoundUpToPowerOfTwo(int value)

@@ -16,7 +16,7 @@ namespace Zorbel.Content;
 public static class PausePanelTemplates
 {
     public const float Width = 600f;
-    public const float SettingsHeight = 640f;
+    public const float SettingsHeight = 750f;
     public const float PauseHeight = 900f;
 
     /// <summary>Room kept free under the settings rows.</summary>
@@ -51,7 +51,8 @@ public static class PausePanelTemplates
         var window = panel.window!;
         Localize(PanelKit.Ribbon(window, ""), "setTitle");
         var bottom = Rows(panel, window, SettingsHeight / 2f - 130f);
-        panel.btnReplayGuide = PanelKit.SecondaryButton(window, "replayGuide", "", new Vector2(0, bottom - SpareRow / 2f), 380);
+        // A full button's height under the rows, clear of the language chips and the panel's edge.
+        panel.btnReplayGuide = PanelKit.SecondaryButton(window, "replayGuide", "", new Vector2(0, bottom - 20f - ButtonPainter.Height / 2f), 380);
         Localize(Caption(panel.btnReplayGuide), "replayGuide");
         panel.btnClose = PanelKit.CloseButton(window);
     }

@@ -57,8 +57,11 @@ public partial class Zorbel_GuideInGamePanel
         }
     }
 
-    /// <summary>Over the first lifted control, the arrow bobs for as long as the overlay shows.</summary>
-    private void placeArrow()
+    /// <summary>
+    /// Over the first lifted control, the arrow bobs for as long as the overlay shows; given
+    /// <paramref name="beside"/>, it lies to that control's left and points right at it instead.
+    /// </summary>
+    private void placeArrow(GameObject? beside = null)
     {
         if (ARrow is null) return;
         Tweens.Kill(ArrowTweenId);
@@ -67,10 +70,23 @@ public partial class Zorbel_GuideInGamePanel
             ARrow.SetActive(false);
             return;
         }
-        var first = target[0];
-        var at = first.LocalPosition + new Vector3(0, 150, 0);
+        Vector3 at, bob;
+        if (beside is not null && target.Contains(beside))
+        {
+            // The swap ring sits under the launcher ball, so an arrow from above would point at the wrong ball.
+            var half = (beside.Rect?.Width ?? 96f) / 2f;
+            at = beside.LocalPosition - new Vector3(half + 55f, 0, 0);
+            bob = new Vector3(-30, 0, 0);
+            ARrow.LocalEulerZ = 90f;
+        }
+        else
+        {
+            at = target[0].LocalPosition + new Vector3(0, 150, 0);
+            bob = new Vector3(0, 50, 0);
+            ARrow.LocalEulerZ = 0f;
+        }
         ARrow.LocalPosition = at;
         ARrow.SetActive(true);
-        ARrow.TweenLocalMove(at + new Vector3(0, 50, 0), 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetId(ArrowTweenId).SetOwner(ARrow);
+        ARrow.TweenLocalMove(at + bob, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetId(ArrowTweenId).SetOwner(ARrow);
     }
 }

@@ -127,7 +127,8 @@ public partial class Zorbel_GuideInGamePanel : TamselSDK_BasePanel
             case "normalBall2":
                 liftWithHole(Zorbel_GameManager.instance?.shootBallPosInfo, Zorbel_GameManager.instance?.launcherGuideArea);
                 lift(Zorbel_GameManager.instance?.shootCycleButton);
-                break;
+                placeArrow(Zorbel_GameManager.instance?.shootCycleButton);
+                return;
             case "dropNineBall":
                 liftWithHole(Zorbel_gameUIManager.instance?.bombPropBtn);
                 break;

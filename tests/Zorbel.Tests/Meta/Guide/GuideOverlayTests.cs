@@ -42,6 +42,22 @@ public class GuideOverlayTests
     }
 
     [Fact]
+    public void The_swap_tutorials_arrow_points_at_the_swap_button_from_its_side_not_at_the_launcher_ball()
+    {
+        using var scene = new GuideScene(3);
+        Assert.True(scene.WaitForOverlay());
+        scene.Seconds(0.5);
+        var arrow = scene.Overlay!.ARrow!;
+        var ring = scene.Game.shootCycleButton!;
+        var launcher = scene.Game.shootBallPosInfo!;
+        Assert.True(arrow.ActiveSelf);
+        Assert.Equal(90f, arrow.LocalEulerZ);
+        Assert.InRange(arrow.Position.Y, ring.Position.Y - 5f, ring.Position.Y + 5f);
+        Assert.InRange(ring.Position.X - arrow.Position.X, 60f, 160f);
+        Assert.True(Vector3.Distance(arrow.Position, ring.Position) < Vector3.Distance(arrow.Position, launcher.Position));
+    }
+
+    [Fact]
     public void The_swap_tutorial_lifts_the_launcher_into_a_hole_that_takes_touches_onto_it_and_nowhere_else()
     {
         using var scene = new GuideScene(3);

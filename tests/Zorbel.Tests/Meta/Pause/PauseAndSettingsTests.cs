@@ -218,4 +218,51 @@ public class PauseAndSettingsTests
         Assert.Equal(0.2f, music.Volume, 3);
         Assert.Equal(0.4f, click.Volume, 3);
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_button_and_language_chip_sits_inside_the_panel_without_touching_another(bool inLevel)
+    {
+        using var home = inLevel ? null : new HomeScene();
+        using var level = inLevel ? new HudScene() : null;
+        Zorbel_PausePanel panel;
+        if (level is not null) panel = Pause(level);
+        else
+        {
+            home!.Home.ButtonClick("set");
+            home.Host.StepSeconds(0.5);
+            panel = Open(Zorbel_PanelValue.set)!;
+        }
+        (level?.Host ?? home!.Host).StepSeconds(0.5);
+
+        var window = Bounds(panel.window!);
+        var parts = new[] { panel.btnReplayGuide, panel.btnReset, panel.btnHome, panel.btnResume }
+            .Where(b => b is not null && b.GameObject.ActiveInHierarchy).Select(b => (b!.GameObject.Name, Bounds(b.GameObject)))
+            .Concat(panel.tog_languages.Select(t => (t.GameObject.Name, Bounds(t.GameObject)))).ToList();
+        Assert.True(parts.Count >= 4);
+        foreach (var (name, box) in parts)
+            Assert.True(box.min.X >= window.min.X && box.max.X <= window.max.X && box.min.Y >= window.min.Y && box.max.Y <= window.max.Y,
+                $"{name} {box} leaves the panel {window}");
+        for (var a = 0; a < parts.Count; a++)
+            for (var b = a + 1; b < parts.Count; b++)
+            {
+                var (x, y) = (parts[a].Item2, parts[b].Item2);
+                var apart = x.max.X <= y.min.X || y.max.X <= x.min.X || x.max.Y <= y.min.Y || y.max.Y <= x.min.Y;
+                Assert.True(apart, $"{parts[a].Name} overlaps {parts[b].Name}");
+            }
+    }
+
+    private static (System.Numerics.Vector2 min, System.Numerics.Vector2 max) Bounds(GameObject node)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        node.Rect!.GetWorldCorners(corners);
+        var min = corners[0];
+        var max = corners[0];
+        foreach (var c in corners)
+        {
+            min = System.Numerics.Vector2.Min(min, c);
+            max = System.Numerics.Vector2.Max(max, c);
+        }
+        return (min, max);
+    }
 }
