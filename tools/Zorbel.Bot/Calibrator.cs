@@ -62,6 +62,13 @@ public static class Calibrator
         LevelMeasure[] measures;
         var (from, to) = Commands.Option(args, "--levels") is { } range ? Range(range) : Commands.Option(args, "--remeasure-stuck") is not null ? (1, 0) : (1, int.MaxValue);
         var again = Commands.Option(args, "--remeasure-stuck") is not null ? StuckLevels() : new HashSet<int>();
+        // --only 14,61,… (or @FILE holding such a list): just those levels, say those whose board changed.
+        if (Commands.Option(args, "--only") is { } only)
+        {
+            var text = only.StartsWith('@') ? File.ReadAllText(only[1..]) : only;
+            (from, to) = (1, 0);
+            again.UnionWith(text.Split(',', ' ', '\n').Where(t => t.Trim().Length > 0).Select(t => int.Parse(t.Trim())));
+        }
         var list = levels.levels.Where(l => (l.Key >= from && l.Key <= to) || again.Contains(l.Key)).ToList();
         measures = new LevelMeasure[list.Count];
         var done = 0;

@@ -24,7 +24,7 @@ public static class LevelReport
         // The supply the level files hold: the calibrated one, or the generator's where the bot proved nothing.
         var rows = Read(csv).Select(r => files.TryGetValue(r.level, out var l) && l.rec.Length == 3
             ? r with { supply = l.num, rec1 = l.rec[0], rec2 = l.rec[1], rec3 = l.rec[2] } : r).ToList();
-        Write(dir, rows);
+        Write(dir, rows, files);
         Console.WriteLine($"wrote the report for {rows.Count} levels to {dir}");
         return 0;
     }
@@ -44,17 +44,18 @@ public static class LevelReport
         return rows.OrderBy(r => r.level).ToList();
     }
 
-    private static void Write(string dir, List<Row> rows)
+    private static void Write(string dir, List<Row> rows, SortedDictionary<int, Zorbel.Play.Zorbel_Stct_levelData> files)
     {
         Directory.CreateDirectory(dir);
         double[] Of(Func<Row, double> f) => rows.Select(f).ToArray();
+        // A level the bot did not win often enough within its unlimited shots proves nothing, whatever its table row says.
+        bool Proven(Row r) => r.p95 < BotRun.UnlimitedSupply && r.strongWin >= 0.95 - 1e-9;
         Plot.Save(Path.Combine(dir, "win-rate.png"), "Win rate over 20 seeds with the calibrated supply", "share of runs won",
         [
-            new Plot.Series("strong bot", Of(r => r.strongWin), new SKColor(30, 110, 200)),
+            new Plot.Series("strong bot (gaps: levels not proven)", Of(r => Proven(r) ? r.strongWin : double.NaN), new SKColor(30, 110, 200)),
             new Plot.Series("person-like (50-level mean)", Plot.Smooth(Of(r => r.personWin), 50), new SKColor(230, 120, 30)),
             new Plot.Series("person-like", Of(r => r.personWin), new SKColor(240, 185, 130), dots: true),
         ], 1.0);
-        bool Proven(Row r) => r.p95 < BotRun.UnlimitedSupply && r.strongWin >= 0.95 - 1e-9;
         Plot.Save(Path.Combine(dir, "shots-and-supply.png"), "Shots the strong bot needs, and the supply (gaps: levels not proven)", "shots",
         [
             new Plot.Series("supply", Of(r => r.supply), new SKColor(60, 160, 80)),
@@ -81,13 +82,18 @@ public static class LevelReport
         text.Append("95th-percentile shots plus a margin that shrinks over the levels (none on boss levels, two more after one);\n");
         text.Append("the stars come from the person-like profile (noisy aim, no look-ahead): one for any win, two above its median\n");
         text.Append("run, three in its top decile, the end bonus counted as the game counts it.\n\n");
-        text.Append($"Levels: {rows.Count}. Strong bot: mean win rate {rows.Average(r => r.strongWin):P1}, lowest {rows.Min(r => r.strongWin):P0}; ");
+        // The lowest win rate is that of the proven levels: an unproven one keeps the generator's supply, which proves nothing.
+        var proven = rows.Where(Proven).ToList();
+        text.Append($"Levels: {rows.Count}, of which {proven.Count} proven. Strong bot on the proven levels: mean win rate {(proven.Count > 0 ? proven.Average(r => r.strongWin) : 0):P1}, ");
+        text.Append($"lowest on a proven level {(proven.Count > 0 ? proven.Min(r => r.strongWin) : 0):P0}; ");
         text.Append($"person-like: mean win rate {rows.Average(r => r.personWin):P1}.\n\n");
         text.Append("![win rate](win-rate.png)\n\n![shots and supply](shots-and-supply.png)\n\n![first 100 levels](shots-first-100.png)\n\n![stars](stars.png)\n\n");
-        var unproven = rows.Where(r => r.p95 >= BotRun.UnlimitedSupply || r.strongWin < 0.95 - 1e-9).ToList();
+        var unproven = rows.Where(r => !Proven(r)).ToList();
         text.Append($"{unproven.Count} levels are not proven: the strong bot, which plays without boosters, does not win them in 95 % of its runs within ");
-        text.Append($"{BotRun.UnlimitedSupply} shots (mostly ice or a vortex in the top row, which only boosters clear); they keep the generator's supply and stars: ");
-        text.Append(string.Join(", ", unproven.Take(400).Select(r => r.level))).Append(".\n\n");
+        var iced = unproven.Count(r => files.TryGetValue(r.level, out var l) && (l.data ?? "").Contains("&55", StringComparison.Ordinal));
+        text.Append($"{BotRun.UnlimitedSupply} shots ({iced} of them hold ice, which breaks only under boosters and spreads after every shot that ");
+        text.Append("matches nothing); they keep the generator's supply and stars: ");
+        text.Append(string.Join(", ", unproven.Select(r => r.level))).Append(".\n\n");
         text.Append("## The hardest levels\n\nOf the proven levels, those the person-like profile wins least often with the calibrated supply (ties: the most shots the strong bot needs).\n\n");
         text.Append("| level | boss | supply | strong p95 shots | strong mean | strong win rate | person win rate | stars at |\n|---|---|---|---|---|---|---|---|\n");
         foreach (var r in rows.Except(unproven).OrderBy(r => r.personWin).ThenByDescending(r => r.p95).Take(25))

@@ -5,9 +5,10 @@ using Zorbel.Play.Headless;
 // The level bot. Commands:
 //   play LEVEL [SEED] [PROFILE] [--replay FILE]   one run, printed (and saved as a replay)
 //   bench                                          candidate evaluations and levels per second
-//   calibrate [--seeds N] [--levels A-B]           plays every level, writes the generator's calibration, regenerates the levels
-//   report                                         plays every level with the calibrated files and writes docs/levels/
+//   calibrate [--seeds N] [--levels A-B | --only L,… | --remeasure-stuck] plays every level (or those), writes the generator's calibration, regenerates the levels
+//   report                                         writes docs/levels/ from the calibration table and the level files
 //   replay FILE                                    replays a file headless and checks its score
+//   diagnose LEVEL…                                20 unlimited strong runs per level, and what each left to clear
 //   showcase [LEVEL…]                              poor, median and best runs of levels 1, 2, 5, 20, 40 as replays with their stars
 var command = args.Length > 0 ? args[0] : "help";
 try
@@ -20,8 +21,9 @@ try
         case "report": return LevelReport.Run(args[1..]);
         case "replay": return Commands.Replay(args[1..]);
         case "showcase": return Showcase.Run(args[1..]);
+        case "diagnose": return Diagnose.Run(args[1..]);
         default:
-            Console.WriteLine("usage: Zorbel.Bot play LEVEL [SEED] [PROFILE] [--replay FILE] | bench | calibrate [--seeds N] [--levels A-B] | report | replay FILE | showcase [LEVEL…]");
+            Console.WriteLine("usage: Zorbel.Bot play LEVEL [SEED] [PROFILE] [--replay FILE] | bench | calibrate [--seeds N] [--levels A-B | --only L,… | --remeasure-stuck] | report | replay FILE | showcase [LEVEL…]");
             return command == "help" ? 0 : 2;
     }
 }

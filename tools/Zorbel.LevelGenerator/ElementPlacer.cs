@@ -7,6 +7,9 @@ namespace Zorbel.LevelGenerator;
 /// </summary>
 internal static class ElementPlacer
 {
+    /// <summary>The highest row ice is put on (rows count from the ceiling, 0 first).</summary>
+    public const int IceFirstRow = 2;
+
     /// <summary>Which elements a level uses: the newest alone during its first levels, later a mix of those learnt.</summary>
     public static List<Element> ChooseElements(int level, SplitMix rng)
     {
@@ -83,6 +86,9 @@ internal static class ElementPlacer
         {
             var r = rng.Next(0, grid.Rows);
             var c = rng.Next(0, BoardGrid.RowLength(r));
+            // Ice breaks only under boosters, so an iced ball must fall: never in the top row, which
+            // never falls, nor in the second, where the shots that land against it keep it held.
+            if (element == Element.Ice && r < IceFirstRow) continue;
             var text = grid.Cells[r][c];
             var next = Apply(element, text, colours, level, rng);
             if (next is null) continue;

@@ -53,6 +53,8 @@ public class GeneratedLevelsTests
                     // Covers sit on colour balls, and the sniper marker on a plain colour ball (never under a cover).
                     if (info.curcoverInfo.type != V.none) Assert.True(info.curOriginalInfo.type is K.normalBall or K.mixBall, $"level {level}: {cell}");
                     if (cell.StartsWith("15&")) Assert.True(info.curOriginalInfo.type == K.snipe, $"level {level}: {cell}");
+                    // A cover only boosters break (ice) must fall with its ball: not in the top two rows, which the bot cannot clear of it.
+                    Assert.False(r < 2 && info.curcoverInfo.isCantBeNorEli, $"level {level}: {cell} in row {r}");
                     countable[r] |= Zorbel_newElementData.jdgEliOverCanEnd(info.curOriginalInfo.shouldEliOver, info.curcoverInfo);
                 }
             }

@@ -65,7 +65,18 @@ public sealed partial class BoardModel
         if (landing == -1 && ballPath.Count > 0)
         {
             var end = ballPath[^1];
-            landing = restingCell(getGridInfoByPos(new Vector3(end.X, end.Y - containerY, 0), false), false, default, end, containerY).curInd;
+            var endCell = getGridInfoByPos(new Vector3(end.X, end.Y - containerY, 0), false);
+            if (passedFree && Occupant(endCell.line, endCell.lie) is not null)
+            {
+                // The last sample fell short of a ball at the ceiling: the path's end lies inside it,
+                // so the shot met it there and rests in the last free cell, never on top of it.
+                hit = true;
+                for (var i = 0; i < ballPath.Count - 1; i++) ballPoint.Add(ballPath[i]);
+                var resting = restingCell(lastFree, true, endCell, before, containerY);
+                landing = resting.curInd;
+                if (!isFire) lastStopPos = new Vector3(resting.posX, resting.posY + containerY, 0);
+            }
+            else landing = restingCell(endCell, false, default, end, containerY).curInd;
         }
         return landing;
     }
