@@ -85,12 +85,7 @@ public static class HudArt
     }
 
     /// <summary>The baked sprite NAME, or null (logged) when it was never registered.</summary>
-    public static Sprite? Get(string name)
-    {
-        var sprite = TamselSDK_ResMgr.GetInstance().Load<Sprite>(Folder + name);
-        if (sprite is null) Log.Error($"hud sprite '{name}' is not registered");
-        return sprite;
-    }
+    public static Sprite? Get(string name) => ArtLookup.Load(Folder + name, "hud");
 
     private static void Add(PainterCatalog catalog, string name, int width, int height, PaintAction paint, Vector4 border = default) =>
         catalog.Register(Folder + name, width, height, paint, border);

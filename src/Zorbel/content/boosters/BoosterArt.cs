@@ -45,12 +45,7 @@ public static class BoosterArt
         catalog.Register(Folder + Halo, 256, 256, PaintHalo);
     }
 
-    public static Sprite? Get(string name)
-    {
-        var sprite = TamselSDK_ResMgr.GetInstance().Load<Sprite>(Folder + name);
-        if (sprite is null) Log.Error($"booster sprite '{name}' is not registered");
-        return sprite;
-    }
+    public static Sprite? Get(string name) => ArtLookup.Load(Folder + name, "booster");
 
     private static void PaintCoin(SKCanvas c, int w, int h) => CoinPainter.Draw(c, w / 2f, h / 2f, w * 0.44f);
 

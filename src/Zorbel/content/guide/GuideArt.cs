@@ -22,12 +22,7 @@ public static class GuideArt
         catalog.Register(Folder + Wall, 24, 96, PaintWall);
     }
 
-    public static Sprite? Get(string name)
-    {
-        var sprite = TamselSDK_ResMgr.GetInstance().Load<Sprite>(Folder + name);
-        if (sprite is null) Log.Error($"tutorial sprite '{name}' is not registered");
-        return sprite;
-    }
+    public static Sprite? Get(string name) => ArtLookup.Load(Folder + name, "tutorial");
 
     /// <summary>A fat arrow pointing down: warm gold with a dark outline and a soft top highlight.</summary>
     private static void PaintArrow(SKCanvas c, int w, int h)

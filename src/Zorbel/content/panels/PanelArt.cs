@@ -32,12 +32,7 @@ public static class PanelArt
     }
 
     /// <summary>The baked sprite NAME, or null (logged) when it was never registered.</summary>
-    public static Sprite? Get(string name)
-    {
-        var sprite = TamselSDK_ResMgr.GetInstance().Load<Sprite>(Folder + name);
-        if (sprite is null) Log.Error($"panel sprite '{name}' is not registered");
-        return sprite;
-    }
+    public static Sprite? Get(string name) => ArtLookup.Load(Folder + name, "panel");
 
     private static void Add(PainterCatalog catalog, string name, int width, int height, Action<SkiaSharp.SKCanvas, int, int> paint, Vector4 border = default) =>
         catalog.Register(Folder + name, width, height, (canvas, w, h) => paint(canvas, w, h), border);

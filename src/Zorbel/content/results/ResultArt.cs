@@ -45,12 +45,7 @@ public static class ResultArt
     }
 
     /// <summary>The baked sprite NAME, or null (logged) when it was never registered.</summary>
-    public static Sprite? Get(string name)
-    {
-        var sprite = TamselSDK_ResMgr.GetInstance().Load<Sprite>(Folder + name);
-        if (sprite is null) Log.Error($"result sprite '{name}' is not registered");
-        return sprite;
-    }
+    public static Sprite? Get(string name) => ArtLookup.Load(Folder + name, "result");
 
     /// <summary>The HUD's picture of a booster, for panels without the booster table's own.</summary>
     public static Sprite? BoosterIcon(Zorbel_ENUM_originalBallType type) => HudArt.Get(type switch
