@@ -31,22 +31,22 @@ internal static class ILTokens
             var operand = first == 0xFE ? twoByte[il.ReadByte()] : oneByte[first];
             switch (operand)
             {
-            case OperandType.InlineField:
-            case OperandType.InlineMethod:
-            case OperandType.InlineType:
-            case OperandType.InlineTok:
-            case OperandType.InlineSig:
-                yield return MetadataTokens.EntityHandle(il.ReadInt32());
-                break;
-            case OperandType.InlineSwitch:
-                var targets = il.ReadInt32();
-                il.Offset += targets * 4;
-                break;
-            case null:
-                throw new BadImageFormatException($"unknown IL opcode 0x{first:X2} at offset {il.Offset - 1}");
-            default:
-                il.Offset += OperandSize(operand.Value);
-                break;
+                case OperandType.InlineField:
+                case OperandType.InlineMethod:
+                case OperandType.InlineType:
+                case OperandType.InlineTok:
+                case OperandType.InlineSig:
+                    yield return MetadataTokens.EntityHandle(il.ReadInt32());
+                    break;
+                case OperandType.InlineSwitch:
+                    var targets = il.ReadInt32();
+                    il.Offset += targets * 4;
+                    break;
+                case null:
+                    throw new BadImageFormatException($"unknown IL opcode 0x{first:X2} at offset {il.Offset - 1}");
+                default:
+                    il.Offset += OperandSize(operand.Value);
+                    break;
             }
         }
     }

@@ -28,7 +28,8 @@ public sealed class LayerReport
         && Misplaced.Count == 0 && HostOnlyUses.Count == 0;
 
     /// <summary>The folder table ("board→play 16": pairs of types) in the given order, then every finding.</summary>
-    public string Format(IReadOnlyList<IReadOnlyList<string>> order)
+    /// <param name="everyPair">Also list the pairs of types behind every count, not only those against the order.</param>
+    public string Format(IReadOnlyList<IReadOnlyList<string>> order, bool everyPair = false)
     {
         var text = new StringBuilder();
         text.AppendLine("folder uses (pairs of types):");
@@ -38,6 +39,8 @@ public sealed class LayerReport
         {
             var mark = Upward.ContainsKey((from, to)) ? "  AGAINST THE ORDER" : ToleratedUpward.ContainsKey((from, to)) ? "  (tolerated for now)" : "";
             text.AppendLine($"  {from}→{to} {pairs.Count}{mark}");
+            if (!everyPair) continue;
+            foreach (var pair in pairs) text.AppendLine($"      {pair.From} → {pair.To}");
         }
         text.AppendLine(Loops.Count == 0 ? "no folder loops" : "folder loops:");
         foreach (var loop in Loops) text.AppendLine("  " + string.Join(" ↔ ", loop));

@@ -1,7 +1,10 @@
 using Zorbel.Layering;
 
-// Usage: Zorbel.Layering [game build folder]   (default: src/Zorbel/bin/Release/net10.0)
-var folder = args.Length > 0 ? args[0] : Path.Combine("src", "Zorbel", "bin", "Release", "net10.0");
+// Usage: Zorbel.Layering [--pairs] [game build folder]   (default: src/Zorbel/bin/Release/net10.0)
+// --pairs lists the pairs of types behind every folder count.
+var everyPair = args.Contains("--pairs");
+var rest = args.Where(a => a != "--pairs").ToArray();
+var folder = rest.Length > 0 ? rest[0] : Path.Combine("src", "Zorbel", "bin", "Release", "net10.0");
 var game = Path.Combine(folder, "Zorbel.dll");
 var engine = Path.Combine(folder, "Zorbel.Engine.dll");
 if (!File.Exists(game) || !File.Exists(engine))
@@ -10,5 +13,5 @@ if (!File.Exists(game) || !File.Exists(engine))
     return 2;
 }
 var report = GameLayering.Check(game, engine);
-Console.Write(report.Format(LayerRules.GameOrder));
+Console.Write(report.Format(LayerRules.GameOrder, everyPair));
 return report.Passed ? 0 : 1;

@@ -125,32 +125,32 @@ public static class ReferenceReader
         {
             switch (handle.Kind)
             {
-            case HandleKind.TypeDefinition:
-            case HandleKind.TypeReference:
-                signature.Found.Add(handle);
-                break;
-            case HandleKind.TypeSpecification:
-                md.GetTypeSpecification((TypeSpecificationHandle)handle).DecodeSignature(signature, null);
-                break;
-            case HandleKind.MethodDefinition:
-                signature.Found.Add(md.GetMethodDefinition((MethodDefinitionHandle)handle).GetDeclaringType());
-                break;
-            case HandleKind.FieldDefinition:
-                signature.Found.Add(md.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType());
-                break;
-            case HandleKind.MemberReference:
-                var parent = md.GetMemberReference((MemberReferenceHandle)handle).Parent;
-                if (parent.Kind != HandleKind.ModuleReference) Use(parent);
-                break;
-            case HandleKind.MethodSpecification:
-                var spec = md.GetMethodSpecification((MethodSpecificationHandle)handle);
-                Use(spec.Method);
-                spec.DecodeSignature(signature, null);
-                break;
-            case HandleKind.StandaloneSignature:
-                var standalone = md.GetStandaloneSignature((StandaloneSignatureHandle)handle);
-                if (standalone.GetKind() == StandaloneSignatureKind.Method) standalone.DecodeMethodSignature(signature, null);
-                break;
+                case HandleKind.TypeDefinition:
+                case HandleKind.TypeReference:
+                    signature.Found.Add(handle);
+                    break;
+                case HandleKind.TypeSpecification:
+                    md.GetTypeSpecification((TypeSpecificationHandle)handle).DecodeSignature(signature, null);
+                    break;
+                case HandleKind.MethodDefinition:
+                    signature.Found.Add(md.GetMethodDefinition((MethodDefinitionHandle)handle).GetDeclaringType());
+                    break;
+                case HandleKind.FieldDefinition:
+                    signature.Found.Add(md.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType());
+                    break;
+                case HandleKind.MemberReference:
+                    var parent = md.GetMemberReference((MemberReferenceHandle)handle).Parent;
+                    if (parent.Kind != HandleKind.ModuleReference) Use(parent);
+                    break;
+                case HandleKind.MethodSpecification:
+                    var spec = md.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    Use(spec.Method);
+                    spec.DecodeSignature(signature, null);
+                    break;
+                case HandleKind.StandaloneSignature:
+                    var standalone = md.GetStandaloneSignature((StandaloneSignatureHandle)handle);
+                    if (standalone.GetKind() == StandaloneSignatureKind.Method) standalone.DecodeMethodSignature(signature, null);
+                    break;
             }
         }
 
