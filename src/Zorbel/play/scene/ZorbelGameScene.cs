@@ -56,8 +56,9 @@ public static class ZorbelGameScene
 
         // The grid clears its own object's children (its debug overlay), so it lives on an object of its own.
         Node("grid", game, 0, 0).AddComponent<Zorbel_gridManager>();
-        game.AddComponent<Zorbel_gridOperateManager>().events = new LevelBoardEvents();
+        var operate = game.AddComponent<Zorbel_gridOperateManager>();
         var controller = game.AddComponent<Zorbel_GameManager>();
+        BoardWiring.Connect(operate, controller);
         controller.shouldMoveObj = shouldMoveObj;
         controller.shouldMoveObj2 = shouldMoveObj2;
         controller.ballPa = ballPa;
