@@ -10,8 +10,6 @@ public static class GameLayering
         ("content", "board"),
         ("content", "play"),
         ("content", "meta"),
-        ("board", "meta"),
-        ("shot", "meta"),
         ("play", "meta"),
     ];
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorbel.Engine.Core;
-using Zorbel.Meta;
 
 namespace Zorbel.Board;
 

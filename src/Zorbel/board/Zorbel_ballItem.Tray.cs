@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
-using Zorbel.Meta;
 
 namespace Zorbel.Board;
 

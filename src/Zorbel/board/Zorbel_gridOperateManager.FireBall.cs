@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorbel.Board.Model;
-using Zorbel.Meta;
 
 namespace Zorbel.Board;
 

@@ -1,5 +1,4 @@
 using Zorbel.Board;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 

@@ -26,7 +26,7 @@ internal sealed class EndOfLevelScene : IDisposable
     {
         Host = dataFolder is null ? GameBoot.Start() : GameBoot.StartIn(dataFolder);
         Zorbel_EndOfLevelPlaceholders.current = Hooks;
-        Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
+        Zorbel_GlobalValue.goLV = level;
         Host.Runtime.Scenes.LoadScene(ZorbelGameScene.Name);
         Game = Zorbel_GameManager.instance!;
         var file = GameSceneFixture.FileOfLevel(board, supply, rec, levels: 100);

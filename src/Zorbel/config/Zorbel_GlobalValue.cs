@@ -1,6 +1,6 @@
 using Zorbel.Engine.Core;
 
-namespace Zorbel.Meta;
+namespace Zorbel.Config;
 
 /// <summary>Game-wide constants and the few values set while the game runs.</summary>
 public static class Zorbel_GlobalValue
@@ -16,15 +16,6 @@ public static class Zorbel_GlobalValue
 
     /// <summary>Level the game scene starts.</summary>
     public static int goLV = 1;
-
-    /// <summary>A level of the player's own (editor test-play, the player's list) the game scene plays instead of <see cref="goLV"/>; null for the campaign.</summary>
-    public static Zorbel.Play.Zorbel_userLevelPlay? userLevelPlay;
-
-    /// <summary>The level the editor opens on (kept across a test-play); null opens a blank one.</summary>
-    public static EditorDraft? editorDraft;
-
-    /// <summary>The bot's proof of a player's level, set by the host that carries the bot; none otherwise.</summary>
-    public static ILevelProof levelProof = new NoLevelProof();
 
     /// <summary>Highest unlocked level.</summary>
     public static int newestLV = 1;
@@ -63,9 +54,6 @@ public static class Zorbel_GlobalValue
     {
         isEndless = true;
         goLV = 1;
-        userLevelPlay = null;
-        editorDraft = null;
-        levelProof = new NoLevelProof();
         newestLV = 1;
         ballScal = 1;
         scal = 1;
