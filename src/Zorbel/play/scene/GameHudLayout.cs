@@ -38,7 +38,7 @@ public static class GameHudLayout
         BuildBottomBar(game, hud, height);
         BuildTopBar(game, hud, height);
         BuildBanners(game, hud);
-        StarBoxLayout.Build(game);
+        controller.ports.starBox.placeIn(game);
         BuildAmbientSparkles(canvas, hud, height);
         DressCounter(game);
     }
