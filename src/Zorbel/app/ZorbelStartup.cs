@@ -2,9 +2,10 @@ using Zorbel.Content;
 using Zorbel.Engine.Assets;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
+using Zorbel.Meta;
 using Zorbel.Platform;
 
-namespace Zorbel.Meta;
+namespace Zorbel.App;
 
 /// <summary>
 /// The start-up routine shared by the desktop host and the headless test host: everything that
