@@ -16,7 +16,7 @@ public static partial class Zorbel_newElementData
     public static List<Zorbel_coverTypeProperty> coverTypeProperty = new();
 
     /// <summary>Score of one ball that falls off the board.</summary>
-    public static float dropScore = 100;
+    public static float dropScore = ScoreTable.Drop;
 
     /// <summary>The sniper's skin word per colour code.</summary>
     private static readonly Dictionary<string, string> SnipeSkinWord = new()
@@ -28,7 +28,7 @@ public static partial class Zorbel_newElementData
     {
         // The catalogue is the same for every boot; a fresh runtime only needs the score back
         // and the once-per-id warnings forgotten.
-        dropScore = 100;
+        dropScore = ScoreTable.Drop;
         lock (LoggedBadIds) LoggedBadIds.Clear();
     });
 

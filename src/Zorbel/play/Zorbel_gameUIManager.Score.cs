@@ -43,7 +43,7 @@ public partial class Zorbel_gameUIManager
     /// <summary>A booster's score: 20 when it hit nothing, else 20 per ball and 30 more.</summary>
     public void addPropScore(int eliNum)
     {
-        score += eliNum <= 0 ? 20 : 20 * eliNum + 30;
+        score += Board.ScoreTable.booster(eliNum);
         afterScoreChange();
     }
 
