@@ -86,15 +86,7 @@ public sealed class HeadlessLevel
     public float finalScore => won ? score + ScoreTable.endBonus(supply) : score;
 
     /// <summary>Stars for a score against the level's three thresholds (a star for each one passed).</summary>
-    public static int starsFor(float score, int[] rec)
-    {
-        var stars = 0;
-        for (var i = 0; i < rec.Length && i < 3; i++)
-        {
-            if (score > rec[i]) stars = i + 1;
-        }
-        return stars;
-    }
+    public static int starsFor(float score, int[] rec) => LevelScore.starsFor(score, rec);
 
     public int stars => won ? starsFor(finalScore, level.rec) : 0;
 
