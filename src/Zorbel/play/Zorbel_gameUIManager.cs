@@ -10,9 +10,8 @@ namespace Zorbel.Play;
 /// </summary>
 public partial class Zorbel_gameUIManager : Component, IBackKeyTarget
 {
-    public static Zorbel_gameUIManager? instance;
-
-    static Zorbel_gameUIManager() => EngineStatics.Register(static () => instance = null);
+    public static Zorbel_gameUIManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_gameUIManager?> InstanceSlot = new();
 
     private bool _hadFocus = true;
     private int _shownResidue = -1;
@@ -21,7 +20,6 @@ public partial class Zorbel_gameUIManager : Component, IBackKeyTarget
     {
         instance = this;
     }
-
 
     /// <summary>A window that loses focus during play pauses the level, so nothing is lost while the player is away.</summary>
     protected override void Update()
