@@ -10,9 +10,6 @@ public static class GameLayering
         ("content", "board"),
         ("content", "play"),
         ("content", "meta"),
-        ("board", "play"),
-        ("board", "meta"),
-        ("shot", "meta"),
         ("play", "meta"),
     ];
 
