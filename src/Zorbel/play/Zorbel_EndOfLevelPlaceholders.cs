@@ -15,9 +15,8 @@ namespace Zorbel.Play;
 /// </summary>
 public class Zorbel_EndOfLevelPlaceholders
 {
-    private static Zorbel_EndOfLevelPlaceholders? _current;
-
-    static Zorbel_EndOfLevelPlaceholders() => EngineStatics.Register(static () => _current = null);
+    private static Zorbel_EndOfLevelPlaceholders? _current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_EndOfLevelPlaceholders?> CurrentSlot = new();
 
     /// <summary>The stand-ins in use; a fresh default set when none was put in.</summary>
     public static Zorbel_EndOfLevelPlaceholders current

@@ -12,7 +12,8 @@ namespace Zorbel.Play;
 /// </summary>
 public partial class Zorbel_GameManager : Component
 {
-    public static Zorbel_GameManager? instance;
+    public static Zorbel_GameManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_GameManager?> InstanceSlot = new();
 
     // ----- values set on the scene object -----
 
@@ -62,8 +63,6 @@ public partial class Zorbel_GameManager : Component
 
     /// <summary>Called with the shown level and the reason when a level cannot start; the notice panels connect here.</summary>
     public Action<int, string>? onLevelCannotStart;
-
-    static Zorbel_GameManager() => EngineStatics.Register(static () => instance = null);
 
     /// <summary>Scene entry: window proportions, the geometry, and the banner 2 s later.</summary>
     protected override void Awake()

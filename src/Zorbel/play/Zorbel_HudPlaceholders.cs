@@ -12,9 +12,8 @@ namespace Zorbel.Play;
 /// </summary>
 public class Zorbel_HudPlaceholders
 {
-    private static Zorbel_HudPlaceholders? _current;
-
-    static Zorbel_HudPlaceholders() => EngineStatics.Register(static () => _current = null);
+    private static Zorbel_HudPlaceholders? _current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_HudPlaceholders?> CurrentSlot = new();
 
     /// <summary>The stand-ins in use; a fresh default set when none was put in.</summary>
     public static Zorbel_HudPlaceholders current

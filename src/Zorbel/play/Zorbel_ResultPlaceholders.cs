@@ -13,9 +13,8 @@ namespace Zorbel.Play;
 /// </summary>
 public class Zorbel_ResultPlaceholders
 {
-    private static Zorbel_ResultPlaceholders? _current;
-
-    static Zorbel_ResultPlaceholders() => EngineStatics.Register(static () => _current = null);
+    private static Zorbel_ResultPlaceholders? _current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_ResultPlaceholders?> CurrentSlot = new();
 
     /// <summary>The stand-ins in use; a fresh default set when none was put in.</summary>
     public static Zorbel_ResultPlaceholders current

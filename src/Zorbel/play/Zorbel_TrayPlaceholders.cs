@@ -15,9 +15,8 @@ namespace Zorbel.Play;
 /// </summary>
 public class Zorbel_TrayPlaceholders
 {
-    private static Zorbel_TrayPlaceholders? _current;
-
-    static Zorbel_TrayPlaceholders() => EngineStatics.Register(static () => _current = null);
+    private static Zorbel_TrayPlaceholders? _current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_TrayPlaceholders?> CurrentSlot = new();
 
     /// <summary>The stand-ins in use; a fresh default set when none was put in.</summary>
     public static Zorbel_TrayPlaceholders current
