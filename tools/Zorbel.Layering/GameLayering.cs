@@ -10,7 +10,6 @@ public static class GameLayering
         ("content", "board"),
         ("content", "play"),
         ("content", "meta"),
-        ("play", "meta"),
     ];
 
     public static LayerReport Check(string gameAssembly, string engineAssembly)
