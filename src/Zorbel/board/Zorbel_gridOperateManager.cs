@@ -8,7 +8,8 @@ namespace Zorbel.Board;
 /// </summary>
 public partial class Zorbel_gridOperateManager : Component
 {
-    public static Zorbel_gridOperateManager? instance;
+    public static Zorbel_gridOperateManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_gridOperateManager?> InstanceSlot = new();
 
     /// <summary>Where the rules report scores, the end check and the tray, and set off sounds and view animations; the level's scene puts its own in.</summary>
     public IBoardEvents events = new BoardEvents();
@@ -18,8 +19,6 @@ public partial class Zorbel_gridOperateManager : Component
 
     /// <summary>The level holding the running board, or none.</summary>
     public static IBoardHost? runningHost => instance?.host;
-
-    static Zorbel_gridOperateManager() => EngineStatics.Register(static () => instance = null);
 
     protected override void Awake() => instance = this;
 

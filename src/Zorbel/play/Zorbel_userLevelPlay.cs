@@ -9,9 +9,8 @@ namespace Zorbel.Play;
 public sealed class Zorbel_userLevelPlay(Zorbel_Stct_levelData record, IUserLevelResults results)
 {
     /// <summary>The level of the player's own the game scene plays instead of the campaign's next one; null for the campaign.</summary>
-    public static Zorbel_userLevelPlay? current;
-
-    static Zorbel_userLevelPlay() => EngineStatics.Register(static () => current = null);
+    public static Zorbel_userLevelPlay? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_userLevelPlay?> CurrentSlot = new();
 
     public Zorbel_Stct_levelData record { get; } = record;
     public IUserLevelResults results { get; } = results;

@@ -6,9 +6,8 @@ namespace Zorbel.Meta;
 public sealed class EditorDraft(UserLevel level)
 {
     /// <summary>The level the editor opens on (kept across a test-play); null opens a blank one.</summary>
-    public static EditorDraft? kept;
-
-    static EditorDraft() => EngineStatics.Register(static () => kept = null);
+    public static EditorDraft? kept { get => KeptSlot.Value; set => KeptSlot.Value = value; }
+    private static readonly ContextSlot<EditorDraft?> KeptSlot = new();
 
     public UserLevel Level { get; set; } = level;
     public EditorHistory History { get; } = new();

@@ -28,9 +28,9 @@ public static class LevelProof
     public const int Seeds = 20;
 
     /// <summary>The bot's proof of a player's level, set by the host that carries the bot; none otherwise.</summary>
-    public static ILevelProof current = new NoLevelProof();
+    public static ILevelProof current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
+    private static readonly ContextSlot<ILevelProof> CurrentSlot = new(static () => new NoLevelProof());
 
-    static LevelProof() => EngineStatics.Register(static () => current = new NoLevelProof());
 }
 
 /// <summary>Stands in until the bot is part of the game: there is no proof.</summary>
