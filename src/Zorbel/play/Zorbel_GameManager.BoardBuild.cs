@@ -21,8 +21,21 @@ public partial class Zorbel_GameManager
     public int tempCloneLineTogether = 7;
     public int tempCurExtendInd;
     public bool tempIsNearLeftFirstBall;
-    public List<int> curShootInfo = new();
-    public int curShootInd;
+
+    /// <summary>The level's preset shooter colours (the tray's).</summary>
+    public List<int> curShootInfo
+    {
+        get => tray.presets;
+        set => tray.presets = value;
+    }
+
+    /// <summary>How many preset colours the tray has handed out.</summary>
+    public int curShootInd
+    {
+        get => tray.presetIndex;
+        set => tray.presetIndex = value;
+    }
+
     public bool curLvHasSnipe;
     public string? nextBallID;
     public string? secondBallID;
@@ -63,8 +76,7 @@ public partial class Zorbel_GameManager
     {
         tempCurInd = 0;
         tempGridInfo = Board.Model.BoardModel.parseBoard(record.data);
-        curShootInfo = new List<int>(record.array);
-        curShootInd = 0;
+        tray.start(record.array);
         curLvHasSnipe = false;
         tempIsNearLeftFirstBall = false;
         tempCurLine = 0;
