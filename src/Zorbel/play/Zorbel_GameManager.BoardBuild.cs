@@ -58,15 +58,8 @@ public partial class Zorbel_GameManager
         prepareBoard(curLevelData);
         stopBoardTween();
         var rows = tempGridInfo.Count;
-        if (isDoMoveAni)
-        {
-            ballPaPosTween = new Vector3(0, ballOccupyY * rows + topY, 0);
-            hud?.topEndShowObjDoAni("stand", false);
-        }
-        else
-        {
-            ballPaPosTween = new Vector3(0, topY + ballOccupyY * (rows - dottedDownShowLine), 0);
-        }
+        ballPaPosTween = new Vector3(0, BoardAdvance.buildStartY(rows, ballOccupyY, topY, dottedDownShowLine, isDoMoveAni), 0);
+        if (isDoMoveAni) hud?.topEndShowObjDoAni("stand", false);
         acturallPaPos = ballPaPosTween;
         cloneLine(0, tempCloneLineTogether);
     }
@@ -89,7 +82,7 @@ public partial class Zorbel_GameManager
     {
         var rows = tempGridInfo.Count;
         endLine = Math.Min(endLine, rows);
-        var visibleFrom = rows - dottedDownShowLine - (isDoMoveAni ? 0 : 4);
+        var visibleFrom = BoardAdvance.firstRowWithViews(rows, dottedDownShowLine, isDoMoveAni);
         for (var r = startLine; r < endLine; r++) layOutRow(r, visibleFrom);
 
         if (endLine == rows)
