@@ -5,10 +5,14 @@ namespace Zorbel.Engine.Animation;
 /// <summary>Rigs by name. Content registers them (or a factory that builds one on first use) at start-up.</summary>
 public static class SkeletonDataRegistry
 {
-    private static readonly ContextSlot<Dictionary<string, SkeletonData>> BuiltSlot = new(static () => new());
-    private static readonly ContextSlot<Dictionary<string, Func<SkeletonData>>> FactoriesSlot = new(static () => new());
-    private static Dictionary<string, SkeletonData> Built => BuiltSlot.Value;
-    private static Dictionary<string, Func<SkeletonData>> Factories => FactoriesSlot.Value;
+    private static readonly Dictionary<string, SkeletonData> Built = new();
+    private static readonly Dictionary<string, Func<SkeletonData>> Factories = new();
+
+    static SkeletonDataRegistry() => EngineStatics.Register(static () =>
+    {
+        Built.Clear();
+        Factories.Clear();
+    });
 
     public static void Register(SkeletonData data) => Built[data.Name] = data;
 

@@ -7,9 +7,8 @@ namespace Zorbel.Engine.Core;
 
 /// <summary>
 /// One running game: the frame loop and everything it drives. A host (desktop window or headless
-/// test host) creates it and calls <see cref="RunFrame"/>. Its <see cref="Context"/> holds the game's
-/// state, so each runtime starts like a fresh program; see Runtime.Ambient.cs for how code finds the
-/// current one.
+/// test host) creates it and calls <see cref="RunFrame"/>. Creating a runtime resets process-wide
+/// state, so each runtime starts like a fresh program.
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
@@ -21,12 +20,11 @@ public sealed partial class Runtime : IDisposable
     private readonly List<Action> _postUpdate = new();
     private readonly List<Action> _postLateUpdate = new();
     private readonly List<Action> _endOfFrame = new();
-    private readonly List<Action> _disposed = new();
 
     public Runtime(IFrameClock clock, RuntimeServices? services = null)
     {
         Current?.Dispose();
-        Context = new RuntimeContext();
+        EngineStatics.ResetAll();
         _clock = clock;
         _lastClock = clock.Seconds;
         services ??= new RuntimeServices();
@@ -42,12 +40,12 @@ public sealed partial class Runtime : IDisposable
         Canvases = new CanvasRegistry();
         RenderList = new RenderList();
         Input = new InputQueue();
-        MakeCurrent();
+        Current = this;
         Scenes = new SceneManager(this);
     }
 
-    /// <summary>The state of this running game (singletons, global values, caches, id counters).</summary>
-    public RuntimeContext Context { get; }
+    /// <summary>The runtime of this process; engine calls that need one use it.</summary>
+    public static Runtime? Current { get; private set; }
 
     public FrameTime Time { get; }
     public SceneManager Scenes { get; }
@@ -84,8 +82,6 @@ public sealed partial class Runtime : IDisposable
     public void AddPostLateUpdate(Action hook) => _postLateUpdate.Add(hook);
     /// <summary>At the frame's end, after destruction and scene switches (storage commit).</summary>
     public void AddEndOfFrame(Action hook) => _endOfFrame.Add(hook);
-    /// <summary>When the runtime is disposed, after the last end-of-frame hooks (closing what it opened).</summary>
-    public void AddDisposed(Action hook) => _disposed.Add(hook);
     public void RemoveHook(Action hook)
     {
         _preUpdate.Remove(hook);
@@ -108,7 +104,6 @@ public sealed partial class Runtime : IDisposable
     private void RunFrame(double elapsed)
     {
         if (IsDisposed) throw new ObjectDisposedException(nameof(Runtime));
-        var outer = EnterFrame();
         InFrame = true;
         try
         {
@@ -140,7 +135,6 @@ public sealed partial class Runtime : IDisposable
         {
             InFrame = false;
             Time.EndFrame();
-            LeaveFrame(outer);
         }
     }
 
@@ -171,8 +165,7 @@ public sealed partial class Runtime : IDisposable
         Scenes.DestroyAll();
         RunHooks(_endOfFrame);
         IsDisposed = true;
-        RunHooks(_disposed);
-        LeaveAmbient();
+        if (Current == this) Current = null;
     }
 }
 

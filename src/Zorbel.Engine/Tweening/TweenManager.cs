@@ -8,10 +8,12 @@ namespace Zorbel.Engine.Tweening;
 /// </summary>
 internal sealed class TweenManager
 {
-    private static readonly ContextSlot<TweenManager?> CurrentSlot = new();
+    private static TweenManager? _current;
     private readonly Runtime _runtime;
     private readonly List<Tween> _tweens = new(256);
     private readonly Action _step;
+
+    static TweenManager() => EngineStatics.Register(static () => _current = null);
 
     private TweenManager(Runtime runtime)
     {
@@ -26,13 +28,13 @@ internal sealed class TweenManager
         get
         {
             var rt = Runtime.Current ?? throw new InvalidOperationException("tweens need a running runtime");
-            var cell = rt.Context.Cell(CurrentSlot);
-            return cell.Value ??= new TweenManager(rt);
+            if (_current is null || _current._runtime != rt) _current = new TweenManager(rt);
+            return _current;
         }
     }
 
     /// <summary>The manager if one runs, without making one.</summary>
-    public static TweenManager? IfRunning => Runtime.Current is { } rt ? rt.Context.Cell(CurrentSlot).Value : null;
+    public static TweenManager? IfRunning => _current is { } m && m._runtime == Runtime.Current ? m : null;
 
     public float TimeScale { get; set; } = 1f;
 

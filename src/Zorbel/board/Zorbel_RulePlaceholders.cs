@@ -11,8 +11,9 @@ namespace Zorbel.Board;
 /// </summary>
 public class Zorbel_RulePlaceholders
 {
-    private static Zorbel_RulePlaceholders? _current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
-    private static readonly ContextSlot<Zorbel_RulePlaceholders?> CurrentSlot = new();
+    private static Zorbel_RulePlaceholders? _current;
+
+    static Zorbel_RulePlaceholders() => EngineStatics.Register(static () => _current = null);
 
     /// <summary>The stand-ins in use; a fresh default set when none was put in.</summary>
     public static Zorbel_RulePlaceholders current

@@ -20,8 +20,7 @@ namespace Zorbel.Board;
 /// </summary>
 public class Zorbel_boardEffects : Component
 {
-    public static Zorbel_boardEffects? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
-    private static readonly ContextSlot<Zorbel_boardEffects?> InstanceSlot = new();
+    public static Zorbel_boardEffects? instance;
 
     public GameObject? imgPa;
     public GameObject? eleminetEffectPa;
@@ -41,6 +40,8 @@ public class Zorbel_boardEffects : Component
 
     public const string BombEffectPre = "bombEffectPre";
     public const string FireBurnPre = "huoqiu_xiaochuPre";
+
+    static Zorbel_boardEffects() => EngineStatics.Register(static () => instance = null);
 
     protected override void Awake() => instance = this;
 

@@ -8,8 +8,9 @@ namespace Zorbel.Board;
 /// </summary>
 public partial class Zorbel_gridOperateManager : Component
 {
-    public static Zorbel_gridOperateManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
-    private static readonly ContextSlot<Zorbel_gridOperateManager?> InstanceSlot = new();
+    public static Zorbel_gridOperateManager? instance;
+
+    static Zorbel_gridOperateManager() => EngineStatics.Register(static () => instance = null);
 
     protected override void Awake() => instance = this;
 

@@ -1,5 +1,3 @@
-using Zorbel.Engine.Core;
-
 namespace Zorbel.Platform;
 
 /// <summary>
@@ -12,9 +10,9 @@ public static class DataFolder
 
     public static string Resolve()
     {
-        var overridden = HostEnvironment.Get(OverrideVariable);
+        var overridden = Environment.GetEnvironmentVariable(OverrideVariable);
         if (!string.IsNullOrWhiteSpace(overridden)) return Path.GetFullPath(overridden);
-        var xdg = HostEnvironment.Get("XDG_DATA_HOME");
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "zorbel");
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return Path.Combine(home, ".local", "share", "zorbel");

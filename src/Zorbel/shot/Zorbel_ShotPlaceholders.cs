@@ -17,8 +17,9 @@ namespace Zorbel.Shot;
 /// </summary>
 public class Zorbel_ShotPlaceholders
 {
-    private static Zorbel_ShotPlaceholders? _current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
-    private static readonly ContextSlot<Zorbel_ShotPlaceholders?> CurrentSlot = new();
+    private static Zorbel_ShotPlaceholders? _current;
+
+    static Zorbel_ShotPlaceholders() => EngineStatics.Register(static () => _current = null);
 
     /// <summary>The stand-ins in use; a fresh default set when none was put in.</summary>
     public static Zorbel_ShotPlaceholders current

@@ -41,13 +41,13 @@ public class FuncGeometryTests
         using var host = GameBoot.Start();
         var lines = new List<string>();
         Action<LogLevel, string> sink = (_, text) => lines.Add(text);
-        Log.AddLocalSink(sink);
+        Log.AddSink(sink);
         try
         {
             Assert.Equal(V(3, 4), Zorbel_Func.getPointInLineByLen(V(3, 4), V(3, 4), 5));
             Assert.Contains("   dis==0  抛异常", lines);
         }
-        finally { Log.RemoveLocalSink(sink); }
+        finally { Log.RemoveSink(sink); }
     }
 
     [Fact]

@@ -28,13 +28,13 @@ public class LevelNumberTests
         using var host = GameBoot.Start();
         var lines = new List<string>();
         Action<LogLevel, string> sink = (_, text) => lines.Add(text);
-        Log.AddLocalSink(sink);
+        Log.AddSink(sink);
         try
         {
             Zorbel_levelData.calculateActurllyLv(2161, true);
             Zorbel_levelData.calculateActurllyLv(2162, false);
         }
-        finally { Log.RemoveLocalSink(sink); }
+        finally { Log.RemoveSink(sink); }
         Assert.Equal(new[] { " 展示关卡:2161 实际数据关卡:51" }, lines);
     }
 }

@@ -7,12 +7,17 @@ namespace Zorbel.Framework;
 /// <summary>
 /// Boots storage: opens the player's preference file, makes it the runtime's store committed at the
 /// end of every frame, and attaches the game-data mirror to the storage manager. The file is
-/// closed when the runtime is disposed (or the process ends).
+/// closed when the next runtime starts (or the process ends).
 /// </summary>
 public static class StorageStartup
 {
-    private static SqlitePreferenceStore? _open { get => OpenSlot.Value; set => OpenSlot.Value = value; }
-    private static readonly ContextSlot<SqlitePreferenceStore?> OpenSlot = new();
+    private static SqlitePreferenceStore? _open;
+
+    static StorageStartup() => EngineStatics.Register(static () =>
+    {
+        _open?.Dispose();
+        _open = null;
+    });
 
     /// <summary>The durable store opened by <see cref="Start"/>, or null when it had to fall back to memory.</summary>
     public static SqlitePreferenceStore? OpenStore => _open;
@@ -22,11 +27,9 @@ public static class StorageStartup
         IPreferenceStore store;
         try
         {
-            var opened = SqlitePreferenceStore.OpenInDataFolder();
-            _open = opened;
-            opened.AttachTo(runtime);
-            runtime.AddDisposed(opened.Dispose);
-            store = opened;
+            _open = SqlitePreferenceStore.OpenInDataFolder();
+            _open.AttachTo(runtime);
+            store = _open;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {

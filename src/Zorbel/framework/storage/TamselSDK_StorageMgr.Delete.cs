@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zorbel.Engine.Core;
 
 namespace Zorbel.Framework;
 
@@ -12,8 +11,9 @@ public partial class TamselSDK_StorageMgr
     public const string audioVolChange = "audioVolChange";
 
     /// <summary>Reloads the coin balance from storage; the coin data connects itself here.</summary>
-    public static Action? reloadCoinBalance { get => ReloadCoinBalanceSlot.Value; set => ReloadCoinBalanceSlot.Value = value; }
-    private static readonly ContextSlot<Action?> ReloadCoinBalanceSlot = new();
+    public static Action? reloadCoinBalance;
+
+    static TamselSDK_StorageMgr() => Zorbel.Engine.Core.EngineStatics.Register(static () => reloadCoinBalance = null);
 
     /// <summary>Deletes a full key.</summary>
     public void DelateKey(string key) => DelateKey(key, false);

@@ -11,8 +11,7 @@ namespace Zorbel.Meta;
 /// </summary>
 public partial class Zorbel_levelEditor : Component, IBackKeyTarget
 {
-    public static Zorbel_levelEditor? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
-    private static readonly ContextSlot<Zorbel_levelEditor?> InstanceSlot = new();
+    public static Zorbel_levelEditor? instance;
 
     /// <summary>Longest preset shooter list the editor builds.</summary>
     public const int MaxPreset = 30;

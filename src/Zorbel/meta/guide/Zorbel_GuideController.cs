@@ -12,8 +12,7 @@ namespace Zorbel.Meta;
 /// </summary>
 public sealed class Zorbel_GuideController : Component
 {
-    public static Zorbel_GuideController? instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
-    private static readonly ContextSlot<Zorbel_GuideController?> InstanceSlot = new();
+    public static Zorbel_GuideController? instance { get; private set; }
 
     public Zorbel_CircleGuide? circleGuide;
     public Zorbel_RectGuide? rectGuide;

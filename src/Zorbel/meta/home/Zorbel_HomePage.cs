@@ -13,8 +13,7 @@ namespace Zorbel.Meta;
 /// </summary>
 public class Zorbel_HomePage : Component, IBackKeyTarget, IMainKeyTarget
 {
-    public static Zorbel_HomePage? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
-    private static readonly ContextSlot<Zorbel_HomePage?> InstanceSlot = new();
+    public static Zorbel_HomePage? instance;
 
     public Button? btnStart;
     public Button? btnSet;

@@ -13,8 +13,7 @@ namespace Zorbel.Meta;
 /// </summary>
 public partial class Zorbel_scrollViewBase : Component
 {
-    public static Zorbel_scrollViewBase? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
-    private static readonly ContextSlot<Zorbel_scrollViewBase?> InstanceSlot = new();
+    public static Zorbel_scrollViewBase? instance;
 
     // ----- settings -----
 

@@ -1,5 +1,4 @@
 using Zorbel.Board;
-using Zorbel.Engine.Core;
 using Zorbel.Framework;
 
 namespace Zorbel.Meta;
