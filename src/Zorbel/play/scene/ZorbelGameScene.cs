@@ -61,7 +61,7 @@ public static class ZorbelGameScene
 
         // The grid clears its own object's children (its debug overlay), so it lives on an object of its own.
         Node("grid", game, 0, 0).AddComponent<Zorbel_gridManager>();
-        game.AddComponent<Zorbel_gridOperateManager>();
+        game.AddComponent<Zorbel_gridOperateManager>().events = new LevelBoardEvents();
         var controller = game.AddComponent<Zorbel_GameManager>();
         controller.ports = ports;
         controller.shouldMoveObj = shouldMoveObj;
