@@ -53,7 +53,7 @@ public static class Calibrator
     /// ranked by how far the shots they needed miss the difficulty curve; a lost run counts as a
     /// large miss. Stops early at a board close enough.
     /// </summary>
-    public static List<Candidate> candidateBoards(int level, int attempts = DefaultAttempts)
+    public static List<Candidate> candidateBoards(int level, int attempts = DefaultAttempts, bool stopEarly = true)
     {
         var target = LevelCurves.TargetShots(level);
         var player = new BotPlayer(BotProfile.Strong);
@@ -75,7 +75,7 @@ public static class Calibrator
                 miss += run.won ? Math.Abs(Math.Log(run.shots / target)) : 4;
             }
             ranked.Add(new Candidate(record, attempt, miss / ScreenSeeds));
-            if (miss / ScreenSeeds < CloseEnough) break;
+            if (stopEarly && miss / ScreenSeeds < CloseEnough) break;
         }
         ranked.Sort(static (a, b) => a.miss.CompareTo(b.miss));
         return ranked;
@@ -89,11 +89,17 @@ public static class Calibrator
     public static LevelMeasure chooseAndMeasure(int level, Zorbel_Stct_levelData current, int seeds, int tries = DefaultTries, int attempts = DefaultAttempts)
     {
         LevelMeasure? first = null;
-        foreach (var candidate in candidateBoards(level, attempts).Take(tries))
+        var measured = new HashSet<int>();
+        // A board taken early for being close to the curve may fail its full measure: then the others are looked at too.
+        foreach (var stopEarly in new[] { true, false })
         {
-            var m = measure(level, candidate.record, seeds) with { attempt = candidate.attempt };
-            first ??= m;
-            if (proven(m)) return m;
+            foreach (var candidate in candidateBoards(level, attempts, stopEarly).Where(c => !measured.Contains(c.attempt)).Take(tries - measured.Count))
+            {
+                measured.Add(candidate.attempt);
+                var m = measure(level, candidate.record, seeds) with { attempt = candidate.attempt };
+                first ??= m;
+                if (proven(m)) return m;
+            }
         }
         return first ?? measure(level, current, seeds);
     }
