@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Zorbel.App;
 using Zorbel.Content;
 using Zorbel.Desktop.Audio;
 using Zorbel.Desktop.Input;

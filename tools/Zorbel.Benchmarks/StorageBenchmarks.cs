@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Zorbel.App;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Testing;
 using Zorbel.Framework;

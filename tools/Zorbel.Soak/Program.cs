@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Zorbel.App;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Input;
 using Zorbel.Engine.Testing;

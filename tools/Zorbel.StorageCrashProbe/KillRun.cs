@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zorbel.App;
 using Zorbel.Engine.Testing;
 using Zorbel.Meta;
 using Zorbel.Platform;

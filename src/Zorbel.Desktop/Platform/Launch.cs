@@ -1,3 +1,4 @@
+using Zorbel.App;
 using Zorbel.Meta;
 
 namespace Zorbel.Desktop.Platform;

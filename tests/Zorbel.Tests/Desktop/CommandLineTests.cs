@@ -1,3 +1,4 @@
+using Zorbel.App;
 using Zorbel.Desktop;
 using Zorbel.Meta;
 

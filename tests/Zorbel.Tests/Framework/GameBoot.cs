@@ -1,3 +1,4 @@
+using Zorbel.App;
 using Zorbel.Engine.Testing;
 using Zorbel.Meta;
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Zorbel.App;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Testing;
 using Zorbel.Meta;

@@ -1,3 +1,4 @@
+using Zorbel.App;
 using Zorbel.Board;
 using Zorbel.Engine.Assets;
 using Zorbel.Engine.Core;

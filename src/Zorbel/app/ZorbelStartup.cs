@@ -2,9 +2,10 @@ using Zorbel.Content;
 using Zorbel.Engine.Assets;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
+using Zorbel.Meta;
 using Zorbel.Platform;
 
-namespace Zorbel.Meta;
+namespace Zorbel.App;
 
 /// <summary>
 /// The start-up routine shared by the desktop host and the headless test host: everything that
@@ -159,7 +160,7 @@ public static class ZorbelStartup
         (ZorbelLoadingScene.Name, ZorbelLoadingScene.Register),
         (ZorbelHomeScene.Name, ZorbelHomeScene.Register),
         (ZorbelEditorScene.Name, ZorbelEditorScene.Register),
-        (Zorbel.Play.Scene.ZorbelGameScene.Name, Zorbel.Play.Scene.ZorbelGameScene.Register),
+        (Zorbel.Play.Scene.ZorbelGameScene.Name, static scenes => Zorbel.Play.Scene.ZorbelGameScene.Register(scenes, MetaPorts.forPlay())),
         (ShowcaseScene.Name, ShowcaseScene.Register),
         (GalleryScene.Name, GalleryScene.Register),
         (SoundCheckScene.Name, SoundCheckScene.Register),

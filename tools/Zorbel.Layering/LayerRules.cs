@@ -1,0 +1,41 @@
+namespace Zorbel.Layering;
+
+/// <summary>
+/// The one place that says which folder of the game may use which: a folder may use the folders of
+/// lower rows only, and folders of one row do not use each other.
+/// </summary>
+public static class LayerRules
+{
+    /// <summary>Rows from the bottom up.</summary>
+    public static readonly IReadOnlyList<IReadOnlyList<string>> GameOrder =
+    [
+        // Singletons, events, timers, storage, panels, resources, services: used by everything.
+        ["framework"],
+        // The desktop's save file and data folder, behind the framework's storage.
+        ["platform"],
+        // Art painters, sounds and rigs: what every screen shows, knowing none of them.
+        ["content"],
+        ["board"],
+        ["shot"],
+        ["play"],
+        ["meta"],
+        // Start-up: wires the rooms together; nothing depends on it.
+        ["app"],
+    ];
+
+    /// <summary>Assemblies only the desktop host may reference.</summary>
+    public static readonly IReadOnlyList<string> HostOnlyAssemblyPrefixes = ["MonoGame."];
+
+    /// <summary>Namespaces only the desktop host may reference.</summary>
+    public static readonly IReadOnlyList<string> HostOnlyNamespacePrefixes = ["Microsoft.Xna."];
+
+    /// <summary>The row of a folder, or -1 when the order does not place it.</summary>
+    public static int RowOf(IReadOnlyList<IReadOnlyList<string>> order, string folder)
+    {
+        for (var row = 0; row < order.Count; row++)
+        {
+            if (order[row].Contains(folder)) return row;
+        }
+        return -1;
+    }
+}
