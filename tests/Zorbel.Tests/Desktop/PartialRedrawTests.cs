@@ -8,6 +8,7 @@ namespace Zorbel.Tests.Desktop;
 /// Under software rendering the window's picture is built from redrawn damaged parts: after a
 /// seeded run it must equal, pixel for pixel, a full render of the same frame.
 /// </summary>
+[Collection(OneAtATime.Name)]
 public class PartialRedrawTests
 {
     [WindowFact]
