@@ -32,7 +32,7 @@ internal static class BenchBoot
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>();
         var grid = new GameObject("grid", canvas).AddComponent<Zorbel_gridManager>();
-        new GameObject("operate", canvas).AddComponent<Zorbel_gridOperateManager>();
+        new GameObject("operate", canvas).AddComponent<Zorbel_gridOperateManager>().events = new LevelBoardEvents();
         var controller = new GameObject("game", canvas);
         controller.AddRect(720, 1280);
         var game = controller.AddComponent<Zorbel_GameManager>();

@@ -33,6 +33,7 @@ public class RulesBenchmarks
         var root = new GameObject("scene");
         _grid = new GameObject("grid", root).AddComponent<Zorbel_gridManager>();
         _operate = new GameObject("operate", root).AddComponent<Zorbel_gridOperateManager>();
+        _operate.events = new LevelBoardEvents();
         _game = new GameObject("game", root).AddComponent<Zorbel_GameManager>();
         _game.startOnSceneEntry = false;
         var rows = new string[30];

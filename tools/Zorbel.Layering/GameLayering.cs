@@ -10,10 +10,8 @@ public static class GameLayering
         ("content", "board"),
         ("content", "play"),
         ("content", "meta"),
-        ("board", "shot"),
         ("board", "play"),
         ("board", "meta"),
-        ("shot", "play"),
         ("shot", "meta"),
         ("play", "meta"),
     ];

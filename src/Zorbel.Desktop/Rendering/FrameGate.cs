@@ -13,7 +13,8 @@ namespace Zorbel.Desktop.Rendering;
 /// below half a pixel or tints below one step of 8-bit colour wait until they add up to something
 /// visible. The window is drawn whole again when it lost its picture (exposed, resized, focus
 /// changed, a new letterbox). A frame whose only change is slow ambient motion is shown at the
-/// slower <see cref="AmbientPresentRate"/>.
+/// slower <see cref="AmbientPresentRate"/>, and once nobody has played for a while restless motion
+/// is held (<see cref="RestlessMotion"/>).
 /// </summary>
 public sealed class FrameGate : IDisposable
 {
@@ -24,7 +25,8 @@ public sealed class FrameGate : IDisposable
     /// <summary>Damage covering more than this share of the game area is drawn as a whole frame.</summary>
     private const double WholeFrameShare = 0.5;
 
-    private readonly DrawnFrame _drawn = new() { PixelTolerance = PixelTolerance, ColourTolerance = ColourTolerance };
+    private readonly RestlessMotion _motion = new();
+    private readonly DrawnFrame _drawn;
     private readonly DamageRegion _damage = new();
     private readonly WindowDamageWatch _windowDamage = new();
     private readonly AmbientPresentRate _ambient = new();
@@ -35,7 +37,11 @@ public sealed class FrameGate : IDisposable
     private Letterbox _box;
 
     /// <summary>Call with the window's GL context current.</summary>
-    public FrameGate() => _partial = SoftwareRendering.IsActive();
+    public FrameGate()
+    {
+        _partial = SoftwareRendering.IsActive();
+        _drawn = new DrawnFrame { PixelTolerance = PixelTolerance, ColourTolerance = ColourTolerance, Motion = _motion };
+    }
 
     /// <summary>With --screenshot, also writes what the window shows to this file (PNG).</summary>
     public const string ShownShotVariable = "ZORBEL_SHOWN_SCREENSHOT";
@@ -59,6 +65,8 @@ public sealed class FrameGate : IDisposable
         }
         _box = box;
         _now = now;
+        _motion.Observe(list, now);
+        _ambient.Tick(now, input);
         bool changed;
         if (_partial)
         {
@@ -146,7 +154,7 @@ public sealed class FrameGate : IDisposable
 
     public void Dispose()
     {
-        if (Drawn > 0) Zorbel.Engine.Core.Log.Info($"frames: {Drawn} drawn ({Whole} whole), {Skipped} showed nothing new, {_ambient.Waited} of slow motion waited");
+        if (Drawn > 0) Zorbel.Engine.Core.Log.Info($"frames: {Drawn} drawn ({Whole} whole), {Skipped} showed nothing new, {_ambient.Waited} of slow motion waited, {_ambient.Held} of restless motion held while nobody played");
         _windowDamage.Dispose();
         _canvas?.Dispose();
     }

@@ -10,7 +10,7 @@ namespace Zorbel.Engine.Animation;
 /// tinted by the slot colour and this graphic's colour. The rig comes from
 /// <see cref="SkeletonDataRegistry"/> by name or is given directly.
 /// </summary>
-public sealed class SkeletonGraphic : Graphic
+public sealed class SkeletonGraphic : Graphic, IAmbientLoop
 {
     [SerializeField] private string? _skeletonDataName;
     [SerializeField] private SkeletonData? _skeletonData;
@@ -99,6 +99,11 @@ public sealed class SkeletonGraphic : Graphic
         AnimationState.Apply(Skeleton);
         Skeleton.UpdateWorldTransform();
     }
+
+    /// <summary>Set by a driver that replays an idle animation after pauses of its own: the element loops as surely as a looping track.</summary>
+    public bool RepeatsIdle { get; set; }
+
+    bool IAmbientLoop.LoopsForever => !_freeze && (RepeatsIdle || CurrentEntry is { Loop: true, Next: null });
 
     /// <summary>The entry playing on track 0.</summary>
     public TrackEntry? CurrentEntry => AnimationState?.GetCurrent(0);

@@ -53,6 +53,12 @@ public sealed class DrawnFrame
     /// <summary>The last comparison found commands added, removed or changed in kind, sprite or text (not only moved or tinted).</summary>
     public bool Restructured { get; private set; }
 
+    /// <summary>Where set, the damage comparison also tells whether every change is restless motion (<see cref="OnlyRestless"/>).</summary>
+    public RestlessMotion? Motion { get; set; }
+
+    /// <summary>The last damage comparison found changes, all of them in elements <see cref="Motion"/> counts as restless.</summary>
+    public bool OnlyRestless { get; private set; }
+
     /// <summary>True until a frame was remembered, and after <see cref="Forget"/>.</summary>
     public bool IsEmpty => _count < 0;
 
@@ -98,7 +104,7 @@ public sealed class DrawnFrame
                 Restructured = true;
                 return FrameDifference.Visible;
             }
-            if (SameValues(in was, in now)) continue;
+            if (SameValues(in was, in now) || Invisible(in was) && Invisible(in now)) continue;
             // Every change is measured (not only the first visible one): the host paces slow frames by the largest.
             Measure(in was, in now, out var shift, out var tint);
             if (shift > PixelTolerance || tint > ColourTolerance) result = FrameDifference.Visible;
@@ -116,8 +122,10 @@ public sealed class DrawnFrame
     {
         damage.Clear();
         StartMeasure();
+        _restlessOnly = Motion is not null;
         if (_count < 0)
         {
+            _restlessOnly = false;
             damage.MarkEverything();
             return FrameDifference.Visible;
         }
@@ -134,9 +142,21 @@ public sealed class DrawnFrame
         for (var i = 0; i < front; i++) DamagePair(i, i, in commands[i], damage);
         for (var k = 0; k < back; k++) DamagePair(oldCount - 1 - k, newCount - 1 - k, in commands[newCount - 1 - k], damage);
         if (front + back < oldCount || front + back < newCount) Restructured = true;
-        for (var i = front; i < oldCount - back; i++) Damage(_bounds[i], damage);
-        for (var i = front; i < newCount - back; i++) Damage(_newBounds[i], damage);
-        return damage.Everything || damage.Count > 0 ? FrameDifference.Visible : FrameDifference.None;
+        for (var i = front; i < oldCount - back; i++)
+        {
+            if (Invisible(in _commands[i])) continue;
+            Damage(_bounds[i], damage);
+            NoteChange(_commands[i].Source);
+        }
+        for (var i = front; i < newCount - back; i++)
+        {
+            if (Invisible(in commands[i])) continue;
+            Damage(_newBounds[i], damage);
+            NoteChange(commands[i].Source);
+        }
+        var changed = damage.Everything || damage.Count > 0;
+        OnlyRestless = changed && _restlessOnly;
+        return changed ? FrameDifference.Visible : FrameDifference.None;
     }
 
     private bool Matches(int drawn, in DrawCommand now) =>
@@ -145,12 +165,23 @@ public sealed class DrawnFrame
     /// <summary>Where each command of the list last compared may draw (screen pixels), for skipping what a redrawn part does not touch.</summary>
     public ReadOnlySpan<DrawBounds> ComparedBounds(int count) => _newBounds.AsSpan(0, count);
 
+    /// <summary>A sprite or text at zero alpha draws no pixel (its outline takes the text's alpha too).</summary>
+    public static bool Invisible(in DrawCommand c) => c.Kind is DrawKind.Sprite or DrawKind.Text && c.Color.A <= 0f;
+
     private void DamagePair(int drawn, int now, in DrawCommand command, DamageRegion damage)
     {
-        if (SameValues(in _commands[drawn], in command)) return;
+        if (SameValues(in _commands[drawn], in command) || Invisible(in _commands[drawn]) && Invisible(in command)) return;
         Measure(in _commands[drawn], in command, out _, out _);
+        NoteChange(command.Source);
         Damage(_bounds[drawn], damage);
         Damage(_newBounds[now], damage);
+    }
+
+    private bool _restlessOnly;
+
+    private void NoteChange(Component? source)
+    {
+        if (_restlessOnly && !Motion!.IsRestless(source)) _restlessOnly = false;
     }
 
     private static void Damage(DrawBounds b, DamageRegion damage) => damage.Add(b.X0, b.Y0, b.X1, b.Y1);
@@ -224,6 +255,7 @@ public sealed class DrawnFrame
         LargestShift = 0;
         LargestTint = 0;
         Restructured = _count < 0;
+        OnlyRestless = false;
     }
 
     /// <summary>

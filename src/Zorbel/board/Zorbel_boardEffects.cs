@@ -231,7 +231,7 @@ public class Zorbel_boardEffects : Component
     {
         TamselSDKTimer.Once(0.3f, static () =>
         {
-            var hooks = Zorbel_RulePlaceholders.current;
+            var hooks = BoardEvents.OfRunningBoard();
             hooks.ShowGameParticle(false);
             hooks.openGiftBoxAward();
         }, GameObject);

@@ -59,6 +59,7 @@ public class Zorbel_gameSkeItem : Component
         skeleton.Play(aniName, isLoop);
         if (isLoop) return;
         _repeatIdle = true;
+        skeleton.RepeatsIdle = true;
         AddCom(LoopRandomTimeHandler, _loopRandomTime ??= SkeComdoAniLoopRandomTime);
     }
 
@@ -86,6 +87,7 @@ public class Zorbel_gameSkeItem : Component
         if (doAniLoopRandomTimeInd > 0) TamselSDKTimer.removeTimer(doAniLoopRandomTimeInd);
         doAniLoopRandomTimeInd = -1;
         _repeatIdle = false;
+        if (ske is { } skeleton) skeleton.RepeatsIdle = false;
         isCallBackAni = true;
         if (isBrokeAni) AddCom(StopLoopAniHandler, _stopLoopAni ??= SkeComStopLoopAni);
     }

@@ -20,7 +20,7 @@ public partial class Zorbel_gridManager
         var dropped = model.takeUnsupported(fixedBall);
         if (dropped is null) return;
 
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = BoardEvents.OfRunningBoard();
         foreach (var ball in dropped)
         {
             if (ball.hasGift) hooks.setCanOpenFewPubbleFalse();

@@ -24,7 +24,7 @@ public partial class Zorbel_gridOperateManager
     /// </summary>
     public void fireBallFunc(List<Zorbel_BallInfoData> fireBalls, Vector3 startPos, Vector3 endPos, float speed)
     {
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = events;
         hooks.playSound("fire");
         var burnedCount = board.burn(fireBalls, (ball, burned) =>
         {

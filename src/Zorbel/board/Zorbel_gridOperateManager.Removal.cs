@@ -31,7 +31,7 @@ public partial class Zorbel_gridOperateManager
         float otherDelayTime, int type, bool isShowEff)
     {
         _ = isFullyEliAll;
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = events;
         tempOtherDelayTime = otherDelayTime;
         tempCanDrop = false;
         tempFindDropOver = false;
@@ -53,7 +53,7 @@ public partial class Zorbel_gridOperateManager
     /// <summary>Scores a removed ball that has no view; a gift ball opens the gift box 0.3 s later.</summary>
     public void haveNoBallDoDestory(float score, bool hasGift)
     {
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = events;
         hooks.showScore(score);
         if (!hasGift) return;
         TamselSDKTimer.Once(0.3f, () =>
@@ -87,7 +87,7 @@ public partial class Zorbel_gridOperateManager
         tempDropBall = dropped;
         tempFindDropOver = true;
         doDrop();
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = events;
         hooks.setCanShooting();
         hooks.judgeGameEnd();
     }

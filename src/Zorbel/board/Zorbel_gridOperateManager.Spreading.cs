@@ -15,8 +15,8 @@ public partial class Zorbel_gridOperateManager
 
     private static int LowestShownLine() => Zorbel_GameManager.instance?.getShowLineRange().lowLine ?? 0;
 
-    private static void playCaught(Zorbel_BallInfoData target)
+    private void playCaught(Zorbel_BallInfoData target)
     {
-        if (hasView(target)) Zorbel_RulePlaceholders.current.beStend(target.ball!, target.curInfo.curcoverInfo);
+        if (hasView(target)) events.beStend(target.ball!, target.curInfo.curcoverInfo);
     }
 }

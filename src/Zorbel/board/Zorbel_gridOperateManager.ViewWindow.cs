@@ -35,7 +35,7 @@ public partial class Zorbel_gridOperateManager
 
         var y = manager.shouldMoveObj?.LocalPosition.Y ?? 0;
         var halfWindow = Zorbel_GlobalValue.canvasHei * 0.5f + manager.moveXDisReuse;
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = events;
         foreach (var ball in allBall)
         {
             var inside = MathF.Abs(y + ball.gridInfo.posY) <= halfWindow;

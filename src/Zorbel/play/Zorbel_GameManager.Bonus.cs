@@ -27,22 +27,28 @@ public partial class Zorbel_GameManager
     public void shootResidualBall(int curLV, bool isSuccess)
     {
         var result = levelResult ?? recordResult(curLV, isSuccess);
-        var hooks = Zorbel_EndOfLevelPlaceholders.current;
         clearShootBall();
-        hooks.openWinAnima();
-        hooks.hideLauncherGlow();
+        ports.endPanels.openWinAnima();
+        // The glow under the launcher ring is its first child.
+        if (hud?.shootCycleImg is { ChildCount: > 0 } ring) ring.GetChild(0).SetActive(false);
 
         var n = result.ballsLeft;
         if (n <= 0) return;
         gameEndResidueBallNum = n;
-        hooks.showEndResidue(n);
+        showEndResidue(n);
         // The HUD owns the count-down; without one the controller does.
         var owner = Zorbel_gameUIManager.instance?.GameObject ?? GameObject;
         Tweens.To(() => gameEndResidueBallNum, v =>
             {
                 gameEndResidueBallNum = (int)MathF.Round(v);
-                Zorbel_EndOfLevelPlaceholders.current.showEndResidue(gameEndResidueBallNum);
+                showEndResidue(gameEndResidueBallNum);
             }, 0, n >= BonusCountDownFrom ? BonusCountDownSeconds : 0f)
             .SetOwner(owner);
+    }
+
+    /// <summary>The ball counter shows the balls still to count down.</summary>
+    private static void showEndResidue(int num)
+    {
+        if (hud?.lab_shoot is { } text) text.Value = num.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

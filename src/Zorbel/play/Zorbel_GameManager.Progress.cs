@@ -24,27 +24,26 @@ public partial class Zorbel_GameManager
     /// <summary>Records the result of level <paramref name="curLV"/> with the stars the HUD counted as earned.</summary>
     public void gameEnd(int curLV, bool isSuccess)
     {
-        var hooks = Zorbel_EndOfLevelPlaceholders.current;
-        hooks.starBoxSetBtnTrueOrFalse(false);
-        hooks.clearBoosterButtons();
+        ports.starBox.SetBtnTrueOrFalse(false);
+        hud?.clearBoosterButtons();
         // A win was reported as finished by the end sequence already; only a failure is reported here.
-        if (!isSuccess) hooks.levelFailEvent("level", curLV);
+        if (!isSuccess) ports.reports.levelFailEvent("level", curLV);
 
         var storage = TamselSDK_StorageMgr.GetInstance();
         var map = storedUnlockLVInfo();
-        var stars = hooks.acturllyStarInd;
+        var stars = hud?.acturllyStarInd ?? 0;
         var changed = false;
         if (!map.TryGetValue(curLV, out var entry))
         {
             map[curLV] = new Zorbel_Stct_unlockLVInfo(stars, true);
-            if (isSuccess && stars > 0) Zorbel_starBox.addStars(stars);
+            if (isSuccess && stars > 0) ports.starBox.addStars(stars);
             changed = true;
         }
         else if (entry.starNum < stars)
         {
             var gain = isSuccess ? stars - entry.starNum : 0;
             map[curLV] = new Zorbel_Stct_unlockLVInfo(stars, entry.isUnlock);
-            if (gain > 0) Zorbel_starBox.addStars(gain);
+            if (gain > 0) ports.starBox.addStars(gain);
             changed = true;
         }
 
@@ -65,6 +64,5 @@ public partial class Zorbel_GameManager
             if (newest < next) storage.SetString(NewestLvKey, next.ToString(CultureInfo.InvariantCulture));
         }
         if (changed) storage.SetObject(UnlockLvInfoKey, map);
-        hooks.levelRecorded(curLV, isSuccess);
     }
 }

@@ -17,16 +17,19 @@ public partial class Zorbel_GameManager
 
     private Zorbel_levelResult recordResult(int lv, bool isSuccess)
     {
-        var hooks = Zorbel_EndOfLevelPlaceholders.current;
-        hooks.settlePromisedScores();
-        var n = Math.Max(0, Zorbel_gameUIManager.instance?.residueBallNum ?? 0);
+        hud?.settlePromisedScores();
+        var n = Math.Max(0, hud?.residueBallNum ?? 0);
         var bonus = residualBonus(n);
-        hooks.score += bonus;
-        // The stars follow the final score, and the score text shows it at once.
-        hooks.afterScoreChange();
+        if (hud is { } h)
+        {
+            h.score += bonus;
+            // The stars follow the final score, and the score text shows it at once.
+            h.getStarInd();
+            h.setScoreTween(h.score);
+        }
 
         var storage = TamselSDK_StorageMgr.GetInstance();
-        var lit = Math.Clamp(hooks.curStarInd, 0, 3);
+        var lit = Math.Clamp(hud?.curStarInd ?? 0, 0, 3);
         var boxBefore = Zorbel_overWin.storedBoxProgress();
         var boxAfter = boxBefore;
         if (isSuccess && userLevel is null)
@@ -35,7 +38,7 @@ public partial class Zorbel_GameManager
             boxAfter += lit;
             if (lit > 0) storage.SetInt(Zorbel_overWin.BoxProgressKey, boxAfter);
         }
-        var result = new Zorbel_levelResult(lv, (int)hooks.score, n, bonus, lit, hooks.acturllyStarInd, boxBefore, boxAfter);
+        var result = new Zorbel_levelResult(lv, (int)(hud?.score ?? 0), n, bonus, lit, hud?.acturllyStarInd ?? 0, boxBefore, boxAfter);
         levelResult = result;
         if (userLevel is { } play) userLevelDecided(play, result, isSuccess);
         else gameEnd(lv, isSuccess);

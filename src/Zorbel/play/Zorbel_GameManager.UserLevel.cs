@@ -26,15 +26,14 @@ public partial class Zorbel_GameManager
 
     private void userLevelDecided(Zorbel_userLevelPlay play, Zorbel_levelResult result, bool isSuccess)
     {
-        var hooks = Zorbel_EndOfLevelPlaceholders.current;
-        hooks.starBoxSetBtnTrueOrFalse(false);
-        hooks.clearBoosterButtons();
+        ports.starBox.SetBtnTrueOrFalse(false);
+        hud?.clearBoosterButtons();
         play.results.decided(result.finalScore, isSuccess, result.starsLit);
     }
 
     private void userLevelLost(Zorbel_userLevelPlay play)
     {
-        var score = (int)Zorbel_EndOfLevelPlaceholders.current.score;
+        var score = (int)(hud?.score ?? 0);
         play.results.decided(score, false, 0);
         leaveUserLevelLater(play, UserLevelLossShowSeconds);
     }
@@ -42,7 +41,7 @@ public partial class Zorbel_GameManager
     private void leaveUserLevelLater(Zorbel_userLevelPlay play, float seconds)
     {
         var result = levelResult;
-        var score = result?.finalScore ?? (int)Zorbel_EndOfLevelPlaceholders.current.score;
+        var score = result?.finalScore ?? (int)(hud?.score ?? 0);
         var won = gameEndType == GameEndWon;
         TamselSDKTimer.Once(seconds, () => play.results.leave(score, won, won ? result?.starsLit ?? 0 : 0), GameObject);
     }

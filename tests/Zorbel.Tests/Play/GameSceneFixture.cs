@@ -31,6 +31,7 @@ internal sealed class GameSceneFixture : IDisposable
         canvas.AddComponent<CanvasScaler>();
         Grid = new GameObject("grid", canvas).AddComponent<Zorbel_gridManager>();
         Operate = new GameObject("operate", canvas).AddComponent<Zorbel_gridOperateManager>();
+        Operate.events = new LevelBoardEvents();
         var controller = new GameObject("game", canvas);
         controller.AddRect(720, 1280);
         Game = controller.AddComponent<Zorbel_GameManager>();

@@ -19,9 +19,9 @@ public static class Zorbel_rewardVideo
             reward();
             return;
         }
-        var hooks = Zorbel_ResultPlaceholders.current;
-        hooks.customEvent("VideoStart_" + topic);
-        hooks.showVideo(topic, ok =>
+        var reports = Zorbel_GameManager.scenePorts.reports;
+        reports.customEvent("VideoStart_" + topic);
+        reports.showVideo(topic, ok =>
         {
             if (!ok)
             {
@@ -29,7 +29,7 @@ public static class Zorbel_rewardVideo
                 showFailToast();
                 return;
             }
-            Zorbel_ResultPlaceholders.current.customEvent("VideoFinished_" + topic);
+            reports.customEvent("VideoFinished_" + topic);
             reward();
         });
     }

@@ -27,9 +27,14 @@ public static class ZorbelGameScene
     /// <summary>Where the swap button sits: over the ball behind the front one.</summary>
     public static readonly Vector2 SwapButtonPosition = new(LauncherPosition.X + 30, LauncherPosition.Y - 110);
 
-    public static void Register(SceneManager scenes) => scenes.Register(Name, Build, GameScenePreload.Steps);
+    /// <summary>Registers the scene; every copy of it built later talks to the rooms above through <paramref name="ports"/>.</summary>
+    public static void Register(SceneManager scenes, PlayPorts ports) =>
+        scenes.Register(Name, scene => Build(scene, ports), GameScenePreload.Steps);
 
-    public static void Build(Engine.Core.Scene scene)
+    /// <summary>Builds the scene without tutorials, star box or reward panels.</summary>
+    public static void Build(Engine.Core.Scene scene) => Build(scene, new PlayPorts());
+
+    public static void Build(Engine.Core.Scene scene, PlayPorts ports)
     {
         _ = scene;
         var canvas = new GameObject("Canvas");
@@ -56,8 +61,9 @@ public static class ZorbelGameScene
 
         // The grid clears its own object's children (its debug overlay), so it lives on an object of its own.
         Node("grid", game, 0, 0).AddComponent<Zorbel_gridManager>();
-        game.AddComponent<Zorbel_gridOperateManager>();
+        game.AddComponent<Zorbel_gridOperateManager>().events = new LevelBoardEvents();
         var controller = game.AddComponent<Zorbel_GameManager>();
+        controller.ports = ports;
         controller.shouldMoveObj = shouldMoveObj;
         controller.shouldMoveObj2 = shouldMoveObj2;
         controller.ballPa = ballPa;

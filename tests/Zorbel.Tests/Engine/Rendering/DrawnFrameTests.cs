@@ -134,6 +134,25 @@ public class DrawnFrameTests
         ui.Host.Step();
         Assert.Equal(FrameDifference.Visible, drawn.Compare(ui.Host.RenderList));
     }
+    [Fact]
+    public void A_fully_transparent_image_moves_and_pulses_without_damage_until_it_shows()
+    {
+        using var ui = new UiScene();
+        var ghost = UiScene.AddImage(ui.Canvas, "ghost", 0, 0, 80, 80);
+        ghost.Color = Color.White.WithAlpha(0f);
+        var drawn = Remembered(ui);
+        var damage = new DamageRegion();
+        ghost.GameObject.Rect!.AnchoredPosition = new Vector2(40, 10);
+        ghost.GameObject.LocalScale = new Vector3(1.2f, 1.2f, 1);
+        ui.Host.Step();
+        Assert.Equal(FrameDifference.None, drawn.Compare(ui.Host.RenderList, damage));
+        Assert.Equal(FrameDifference.None, drawn.Compare(ui.Host.RenderList));
+
+        ghost.Color = Color.White.WithAlpha(0.05f);
+        ui.Host.Step();
+        Assert.Equal(FrameDifference.Visible, drawn.Compare(ui.Host.RenderList, damage));
+        Assert.True(Covers(damage, Screen(40, 10).X, Screen(40, 10).Y));
+    }
 }
 
 public class DamageRegionTests

@@ -1,17 +1,22 @@
+using System.Numerics;
 using Zorbel.Board;
+using Zorbel.Play;
 
 namespace Zorbel.Tests.Rules;
 
 /// <summary>
-/// Stands in at the boundaries the rules call into (HUD, sounds, views): records every call and
-/// then behaves as the shipped stand-ins do.
+/// The level's answers to the board's events, recording the scores, sounds, HUD calls and view
+/// animations the rules set off (the views still play).
 /// </summary>
-internal sealed class RecordingPlaceholders : Zorbel_RulePlaceholders
+internal sealed class RecordingBoardEvents : LevelBoardEvents
 {
     public readonly List<float> Scores = new();
     public readonly List<string> Sounds = new();
     public readonly List<string> Hud = new();
     public readonly List<(string Call, Zorbel_ballItem View, float Score)> ViewCalls = new();
+
+    /// <summary>The ripple's pushes, recorded instead of played.</summary>
+    public readonly List<(Zorbel_ballItem View, Vector3 From, float Force, float Delay)> Pushes = new();
 
     public IEnumerable<Zorbel_ballItem> ViewsOf(string call) => ViewCalls.Where(c => c.Call == call).Select(c => c.View);
 
@@ -21,6 +26,11 @@ internal sealed class RecordingPlaceholders : Zorbel_RulePlaceholders
     public override void showEncourageTip(int times, int type) => Hud.Add($"showEncourageTip {times} {type}");
     public override void judgeGameEnd() => Hud.Add("judgeGameEnd");
     public override void openGiftBoxAward() => Hud.Add("openGiftBoxAward");
+    public override void useProp(Zorbel_ENUM_originalBallType kind) => Hud.Add("useProp " + kind);
+    public override void judgeGameEndOfLevel(bool isWin) => Hud.Add("judgeGameEndOfLevel " + isWin);
+
+    public override void addOutsideForce(Zorbel_ballItem view, Vector3 startPos, float force, float delayTime) =>
+        Pushes.Add((view, startPos, force, delayTime));
 
     public override void doEliminateBall(Zorbel_ballItem view, bool playAudio, float score, string color, float delayTime, bool isShowEff)
     {
