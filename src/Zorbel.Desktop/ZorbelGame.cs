@@ -94,7 +94,6 @@ public sealed class ZorbelGame : Game
     protected override void LoadContent()
     {
         _fonts = LoadFonts();
-        if (_fonts is not null) Fonts.Backend = _fonts;
         _renderer = new RenderListRenderer(GraphicsDevice, _fonts);
         _gate = new FrameGate();
         _audio = new MonoGameAudioBackend();
@@ -107,6 +106,7 @@ public sealed class ZorbelGame : Game
             ScreenWidth = _box.Width,
             ScreenHeight = _box.Height,
         });
+        if (_fonts is not null) Fonts.Backend = _fonts;
         _runtime.Audio = _audio;
         _runtime.Vibration = _vibration;
         ZorbelStartup.Run(_runtime);

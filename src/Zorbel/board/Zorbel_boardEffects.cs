@@ -20,7 +20,8 @@ namespace Zorbel.Board;
 /// </summary>
 public class Zorbel_boardEffects : Component
 {
-    public static Zorbel_boardEffects? instance;
+    public static Zorbel_boardEffects? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_boardEffects?> InstanceSlot = new();
 
     public GameObject? imgPa;
     public GameObject? eleminetEffectPa;
@@ -40,8 +41,6 @@ public class Zorbel_boardEffects : Component
 
     public const string BombEffectPre = "bombEffectPre";
     public const string FireBurnPre = "huoqiu_xiaochuPre";
-
-    static Zorbel_boardEffects() => EngineStatics.Register(static () => instance = null);
 
     protected override void Awake() => instance = this;
 

@@ -12,7 +12,8 @@ namespace Zorbel.Board;
 /// </summary>
 public partial class Zorbel_gridManager : Component
 {
-    public static Zorbel_gridManager? instance;
+    public static Zorbel_gridManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_gridManager?> InstanceSlot = new();
 
     /// <summary>Draw the debug cell labels.</summary>
     public bool isShowData;
@@ -34,8 +35,6 @@ public partial class Zorbel_gridManager : Component
 
     /// <summary>Horizontal shift between an even and an odd row; computed on first use.</summary>
     public float disDiffX => model.disDiffX;
-
-    static Zorbel_gridManager() => EngineStatics.Register(static () => instance = null);
 
     protected override void Awake()
     {

@@ -12,7 +12,8 @@ namespace Zorbel.Play;
 /// </summary>
 public partial class Zorbel_GameManager : Component
 {
-    public static Zorbel_GameManager? instance;
+    public static Zorbel_GameManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_GameManager?> InstanceSlot = new();
 
     // ----- values set on the scene object -----
 
@@ -71,8 +72,6 @@ public partial class Zorbel_GameManager : Component
 
     /// <summary>The ports of the game scene in play; a set without rooms above when no level controller is there.</summary>
     public static PlayPorts scenePorts => instance?.ports ?? new PlayPorts();
-
-    static Zorbel_GameManager() => EngineStatics.Register(static () => instance = null);
 
     /// <summary>Scene entry: window proportions, the geometry, and the banner 2 s later.</summary>
     protected override void Awake()

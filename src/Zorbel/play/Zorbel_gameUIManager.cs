@@ -10,9 +10,8 @@ namespace Zorbel.Play;
 /// </summary>
 public partial class Zorbel_gameUIManager : Component, IBackKeyTarget
 {
-    public static Zorbel_gameUIManager? instance;
-
-    static Zorbel_gameUIManager() => EngineStatics.Register(static () => instance = null);
+    public static Zorbel_gameUIManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_gameUIManager?> InstanceSlot = new();
 
     private bool _hadFocus = true;
     private int _shownResidue = -1;

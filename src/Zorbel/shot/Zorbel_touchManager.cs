@@ -14,7 +14,8 @@ namespace Zorbel.Shot;
 /// </summary>
 public partial class Zorbel_touchManager : Component
 {
-    public static Zorbel_touchManager? instance;
+    public static Zorbel_touchManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_touchManager?> InstanceSlot = new();
 
     /// <summary>Smallest allowed aim angle in degrees from +x; the cone is (smallest, biggest), both ends refused.</summary>
     public float smallestAngle = 10;
@@ -71,8 +72,6 @@ public partial class Zorbel_touchManager : Component
 
     /// <summary>A tutorial sweep runs; releases do not fire.</summary>
     public bool isInGuide;
-
-    static Zorbel_touchManager() => EngineStatics.Register(static () => instance = null);
 
     protected override void Awake()
     {

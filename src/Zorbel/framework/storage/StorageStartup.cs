@@ -7,17 +7,12 @@ namespace Zorbel.Framework;
 /// <summary>
 /// Boots storage: opens the player's preference file, makes it the runtime's store committed at the
 /// end of every frame, and attaches the game-data mirror to the storage manager. The file is
-/// closed when the next runtime starts (or the process ends).
+/// closed when the runtime is disposed (or the process ends).
 /// </summary>
 public static class StorageStartup
 {
-    private static SqlitePreferenceStore? _open;
-
-    static StorageStartup() => EngineStatics.Register(static () =>
-    {
-        _open?.Dispose();
-        _open = null;
-    });
+    private static SqlitePreferenceStore? _open { get => OpenSlot.Value; set => OpenSlot.Value = value; }
+    private static readonly ContextSlot<SqlitePreferenceStore?> OpenSlot = new();
 
     /// <summary>The durable store opened by <see cref="Start"/>, or null when it had to fall back to memory.</summary>
     public static SqlitePreferenceStore? OpenStore => _open;
@@ -27,9 +22,11 @@ public static class StorageStartup
         IPreferenceStore store;
         try
         {
-            _open = SqlitePreferenceStore.OpenInDataFolder();
-            _open.AttachTo(runtime);
-            store = _open;
+            var opened = SqlitePreferenceStore.OpenInDataFolder();
+            _open = opened;
+            opened.AttachTo(runtime);
+            runtime.AddDisposed(opened.Dispose);
+            store = opened;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {

@@ -10,28 +10,24 @@ namespace Zorbel.Meta;
 /// </summary>
 public static class Zorbel_ConfigManager
 {
-    private static List<string> bossLv = new();
-    private static HashSet<string> bossLvSet = new();
-    private static HashSet<int> bossLvNumbers = new();
-    private static Zorbel_Str_gameSystemConfig? gameSystemConfig;
-    private static List<Zorbel_Str_shopConfig> shopConfig = new();
-    private static Zorbel_Str_successBoxConfig? successBoxConfig;
+    private static List<string> bossLv { get => BossLvSlot.Value; set => BossLvSlot.Value = value; }
+    private static readonly ContextSlot<List<string>> BossLvSlot = new(static () => new());
+    private static HashSet<string> bossLvSet { get => BossLvSetSlot.Value; set => BossLvSetSlot.Value = value; }
+    private static readonly ContextSlot<HashSet<string>> BossLvSetSlot = new(static () => new());
+    private static HashSet<int> bossLvNumbers { get => BossLvNumbersSlot.Value; set => BossLvNumbersSlot.Value = value; }
+    private static readonly ContextSlot<HashSet<int>> BossLvNumbersSlot = new(static () => new());
+    private static Zorbel_Str_gameSystemConfig? gameSystemConfig { get => GameSystemConfigSlot.Value; set => GameSystemConfigSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_Str_gameSystemConfig?> GameSystemConfigSlot = new();
+    private static List<Zorbel_Str_shopConfig> shopConfig { get => ShopConfigSlot.Value; set => ShopConfigSlot.Value = value; }
+    private static readonly ContextSlot<List<Zorbel_Str_shopConfig>> ShopConfigSlot = new(static () => new());
+    private static Zorbel_Str_successBoxConfig? successBoxConfig { get => SuccessBoxConfigSlot.Value; set => SuccessBoxConfigSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_Str_successBoxConfig?> SuccessBoxConfigSlot = new();
 
     /// <summary>Where the text comes from; tests count and replace the reads.</summary>
-    internal static Func<string, string?> loadText = Zorbel_TextSource.Load;
+    internal static Func<string, string?> loadText { get => LoadTextSlot.Value; set => LoadTextSlot.Value = value; }
+    private static readonly ContextSlot<Func<string, string?>> LoadTextSlot = new(Zorbel_TextSource.Load);
 
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
-    static Zorbel_ConfigManager() => EngineStatics.Register(static () =>
-    {
-        bossLv = new List<string>();
-        bossLvSet = new HashSet<string>();
-        bossLvNumbers = new HashSet<int>();
-        gameSystemConfig = null;
-        shopConfig = new List<Zorbel_Str_shopConfig>();
-        successBoxConfig = null;
-        loadText = Zorbel_TextSource.Load;
-    });
 
     /// <summary>Drops every table read, so the next call reads its text again (tools that feed other texts).</summary>
     internal static void Forget()

@@ -12,28 +12,36 @@ public static class Zorbel_GlobalValue
     public const int loopLvStart = 51;
 
     /// <summary>Play continues beyond <see cref="biggestLV"/>.</summary>
-    public static bool isEndless = true;
+    public static bool isEndless { get => IsEndlessSlot.Value; set => IsEndlessSlot.Value = value; }
+    private static readonly ContextSlot<bool> IsEndlessSlot = new(true);
 
     /// <summary>Level the game scene starts.</summary>
-    public static int goLV = 1;
+    public static int goLV { get => GoLVSlot.Value; set => GoLVSlot.Value = value; }
+    private static readonly ContextSlot<int> GoLVSlot = new(1);
 
     /// <summary>A level of the player's own (editor test-play, the player's list) the game scene plays instead of <see cref="goLV"/>; null for the campaign.</summary>
-    public static Zorbel.Play.Zorbel_userLevelPlay? userLevelPlay;
+    public static Zorbel.Play.Zorbel_userLevelPlay? userLevelPlay { get => UserLevelPlaySlot.Value; set => UserLevelPlaySlot.Value = value; }
+    private static readonly ContextSlot<Zorbel.Play.Zorbel_userLevelPlay?> UserLevelPlaySlot = new();
 
     /// <summary>The level the editor opens on (kept across a test-play); null opens a blank one.</summary>
-    public static EditorDraft? editorDraft;
+    public static EditorDraft? editorDraft { get => EditorDraftSlot.Value; set => EditorDraftSlot.Value = value; }
+    private static readonly ContextSlot<EditorDraft?> EditorDraftSlot = new();
 
     /// <summary>The bot's proof of a player's level, set by the host that carries the bot; none otherwise.</summary>
-    public static ILevelProof levelProof = new NoLevelProof();
+    public static ILevelProof levelProof { get => LevelProofSlot.Value; set => LevelProofSlot.Value = value; }
+    private static readonly ContextSlot<ILevelProof> LevelProofSlot = new(static () => new NoLevelProof());
 
     /// <summary>Highest unlocked level.</summary>
-    public static int newestLV = 1;
+    public static int newestLV { get => NewestLVSlot.Value; set => NewestLVSlot.Value = value; }
+    private static readonly ContextSlot<int> NewestLVSlot = new(1);
 
     /// <summary>Scale of the 80-unit ball art; the level controller sets it to ballWidth / 80.</summary>
-    public static float ballScal = 1;
+    public static float ballScal { get => BallScalSlot.Value; set => BallScalSlot.Value = value; }
+    private static readonly ContextSlot<float> BallScalSlot = new(1);
 
     /// <summary>Global scale of tray balls and effects.</summary>
-    public static float scal = 1;
+    public static float scal { get => ScalSlot.Value; set => ScalSlot.Value = value; }
+    private static readonly ContextSlot<float> ScalSlot = new(1);
 
     public const int trayNum = 2;
 
@@ -41,38 +49,24 @@ public static class Zorbel_GlobalValue
     public const int Base_Gold = 100;
 
     /// <summary>Running counter that makes tween ids unique; reset whenever a scene is opened.</summary>
-    public static int sortInd;
+    public static int sortInd { get => SortIndSlot.Value; set => SortIndSlot.Value = value; }
+    private static readonly ContextSlot<int> SortIndSlot = new();
 
     public const float canvasWid = 720;
 
     /// <summary>Canvas height; replaced at start-up by the measured height.</summary>
-    public static float canvasHei = 1280;
+    public static float canvasHei { get => CanvasHeiSlot.Value; set => CanvasHeiSlot.Value = value; }
+    private static readonly ContextSlot<float> CanvasHeiSlot = new(1280);
 
     public const bool isOppoAD = false;
 
     /// <summary>Duration base of the pulsing aim dots.</summary>
     public const float lineSpeed = 0.55f;
 
-    public static int mapNormalNum;
-    public static int mapIndBiggest;
-    public static bool isOpenAllLv;
-
-    static Zorbel_GlobalValue() => EngineStatics.Register(Reset);
-
-    private static void Reset()
-    {
-        isEndless = true;
-        goLV = 1;
-        userLevelPlay = null;
-        editorDraft = null;
-        levelProof = new NoLevelProof();
-        newestLV = 1;
-        ballScal = 1;
-        scal = 1;
-        sortInd = 0;
-        canvasHei = 1280;
-        mapNormalNum = 0;
-        mapIndBiggest = 0;
-        isOpenAllLv = false;
-    }
+    public static int mapNormalNum { get => MapNormalNumSlot.Value; set => MapNormalNumSlot.Value = value; }
+    private static readonly ContextSlot<int> MapNormalNumSlot = new();
+    public static int mapIndBiggest { get => MapIndBiggestSlot.Value; set => MapIndBiggestSlot.Value = value; }
+    private static readonly ContextSlot<int> MapIndBiggestSlot = new();
+    public static bool isOpenAllLv { get => IsOpenAllLvSlot.Value; set => IsOpenAllLvSlot.Value = value; }
+    private static readonly ContextSlot<bool> IsOpenAllLvSlot = new();
 }

@@ -11,7 +11,8 @@ namespace Zorbel.Meta;
 /// </summary>
 public partial class Zorbel_levelEditor : Component, IBackKeyTarget
 {
-    public static Zorbel_levelEditor? instance;
+    public static Zorbel_levelEditor? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_levelEditor?> InstanceSlot = new();
 
     /// <summary>Longest preset shooter list the editor builds.</summary>
     public const int MaxPreset = 30;

@@ -19,7 +19,8 @@ public partial class Zorbel_GuideInGamePanel : TamselSDK_BasePanel
     public const string BoardTweenId = "guideInGameBoard";
     public const string FingerTweenId = "guideInGameFinger";
 
-    public static Zorbel_GuideInGamePanel? instance { get; private set; }
+    public static Zorbel_GuideInGamePanel? instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_GuideInGamePanel?> InstanceSlot = new();
 
     public GameObject? tra_desNoBtn;
     public GameObject? tra_desHasBtn;

@@ -13,7 +13,8 @@ namespace Zorbel.Meta;
 /// </summary>
 public class Zorbel_HomePage : Component, IBackKeyTarget, IMainKeyTarget
 {
-    public static Zorbel_HomePage? instance;
+    public static Zorbel_HomePage? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_HomePage?> InstanceSlot = new();
 
     public Button? btnStart;
     public Button? btnSet;

@@ -13,7 +13,8 @@ namespace Zorbel.Meta;
 /// </summary>
 public partial class Zorbel_scrollViewBase : Component
 {
-    public static Zorbel_scrollViewBase? instance;
+    public static Zorbel_scrollViewBase? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_scrollViewBase?> InstanceSlot = new();
 
     // ----- settings -----
 

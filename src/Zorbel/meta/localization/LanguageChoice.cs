@@ -17,7 +17,7 @@ public static class LanguageChoice
     /// <summary>The language of this run: the override when it names one of the two, else the device's.</summary>
     public static string Current()
     {
-        var forced = Environment.GetEnvironmentVariable(OverrideVariable)?.Trim().ToLowerInvariant();
+        var forced = HostEnvironment.Get(OverrideVariable)?.Trim().ToLowerInvariant();
         if (forced is "zh" or "en") return forced;
         return FromSystemLanguage(Runtime.Current?.Device.SystemLanguage);
     }

@@ -15,18 +15,14 @@ namespace Zorbel.Meta;
 /// </summary>
 public static class Zorbel_i18nMgr
 {
-    public static string language = "";
-    public static Dictionary<string, string> labelData = new(StringComparer.Ordinal);
-    public static readonly List<Zorbel_i18nLabel> labelArr = new();
-    public static readonly List<Zorbel_i18nSprite> spriteArr = new();
-
-    static Zorbel_i18nMgr() => EngineStatics.Register(static () =>
-    {
-        language = "";
-        labelData = new Dictionary<string, string>(StringComparer.Ordinal);
-        labelArr.Clear();
-        spriteArr.Clear();
-    });
+    public static string language { get => LanguageSlot.Value; set => LanguageSlot.Value = value; }
+    private static readonly ContextSlot<string> LanguageSlot = new("");
+    public static Dictionary<string, string> labelData { get => LabelDataSlot.Value; set => LabelDataSlot.Value = value; }
+    private static readonly ContextSlot<Dictionary<string, string>> LabelDataSlot = new(static () => new(StringComparer.Ordinal));
+    public static List<Zorbel_i18nLabel> labelArr => LabelArrSlot.Value;
+    private static readonly ContextSlot<List<Zorbel_i18nLabel>> LabelArrSlot = new(static () => new List<Zorbel_i18nLabel>());
+    public static List<Zorbel_i18nSprite> spriteArr => SpriteArrSlot.Value;
+    private static readonly ContextSlot<List<Zorbel_i18nSprite>> SpriteArrSlot = new(static () => new List<Zorbel_i18nSprite>());
 
     /// <summary>Picks the language from the device when none is chosen yet.</summary>
     public static void checkInit()

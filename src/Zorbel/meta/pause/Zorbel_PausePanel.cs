@@ -15,7 +15,8 @@ namespace Zorbel.Meta;
 /// </summary>
 public partial class Zorbel_PausePanel : TamselSDK_BasePanel, IBackKeyTarget, IMainKeyTarget
 {
-    public static Zorbel_PausePanel? instance;
+    public static Zorbel_PausePanel? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_PausePanel?> InstanceSlot = new();
 
     public Toggle? tog_mus;
     public Toggle? tog_sound;
