@@ -10,10 +10,6 @@ public static class GameLayering
         ("content", "board"),
         ("content", "play"),
         ("content", "meta"),
-        ("board", "play"),
-        ("board", "meta"),
-        ("shot", "meta"),
-        ("play", "meta"),
     ];
 
     public static LayerReport Check(string gameAssembly, string engineAssembly)

@@ -14,6 +14,12 @@ public partial class Zorbel_gridOperateManager : Component
     /// <summary>Where the rules report scores, the end check and the tray, and set off sounds and view animations; the level's scene puts its own in.</summary>
     public IBoardEvents events = new BoardEvents();
 
+    /// <summary>The level holding the board (its containers, geometry and visible rows), or none for a board without a level.</summary>
+    public IBoardHost? host;
+
+    /// <summary>The level holding the running board, or none.</summary>
+    public static IBoardHost? runningHost => instance?.host;
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()

@@ -154,7 +154,7 @@ public partial class Zorbel_GameManager
         });
         if (!hudShowsBallEffect)
         {
-            scheduleBuildStep(Meta.Zorbel_GlobalValue.scal * 1.67f - 0.4f, () =>
+            scheduleBuildStep(Zorbel_GlobalValue.scal * 1.67f - 0.4f, () =>
             {
                 moved = true;
                 if (!shown && chosen) show();

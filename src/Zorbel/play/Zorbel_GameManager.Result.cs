@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 

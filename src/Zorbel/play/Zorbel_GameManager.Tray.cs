@@ -3,7 +3,6 @@ using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
 using Zorbel.Framework;
-using Zorbel.Meta;
 using Zorbel.Shot;
 
 namespace Zorbel.Play;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 

@@ -1,7 +1,6 @@
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.Ui;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 

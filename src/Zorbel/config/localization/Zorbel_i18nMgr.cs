@@ -5,7 +5,7 @@ using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Framework;
 
-namespace Zorbel.Meta;
+namespace Zorbel.Config;
 
 /// <summary>
 /// Serves the texts and images of the current language by key. The language comes from the device

@@ -1,4 +1,4 @@
-namespace Zorbel.Meta;
+namespace Zorbel.Config;
 
 /// <summary>Panel names given to the panel manager.</summary>
 public static class Zorbel_PanelValue

@@ -1,6 +1,6 @@
 using Zorbel.Engine.Core;
 
-namespace Zorbel.Meta;
+namespace Zorbel.Config;
 
 /// <summary>
 /// Which of the two languages to show: Chinese for any Chinese system language, English otherwise.

@@ -1,4 +1,4 @@
-namespace Zorbel.Meta;
+namespace Zorbel.Config;
 
 /// <summary>The star box: stars needed to open it and its coin reward.</summary>
 public sealed class Zorbel_Str_successBoxConfig

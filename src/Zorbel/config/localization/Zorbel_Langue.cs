@@ -1,4 +1,4 @@
-namespace Zorbel.Meta;
+namespace Zorbel.Config;
 
 /// <summary>The two languages the game is shown in.</summary>
 public enum Zorbel_Langue

@@ -1,4 +1,4 @@
-namespace Zorbel.Meta;
+namespace Zorbel.Config;
 
 /// <summary>The game's system settings; only the revive's ball count is read by a rule.</summary>
 public sealed class Zorbel_Str_gameSystemConfig

@@ -1,4 +1,4 @@
-namespace Zorbel.Meta;
+namespace Zorbel.Config;
 
 /// <summary>One row of the coin shop.</summary>
 public sealed class Zorbel_Str_shopConfig

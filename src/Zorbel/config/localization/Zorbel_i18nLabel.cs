@@ -1,7 +1,7 @@
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
 
-namespace Zorbel.Meta;
+namespace Zorbel.Config;
 
 /// <summary>Shows the localized text of its key (with parameters) in its object's text widget, and follows language changes.</summary>
 public class Zorbel_i18nLabel : Component

@@ -1,7 +1,7 @@
 using Zorbel.Engine.Assets;
 using Zorbel.Framework;
 
-namespace Zorbel.Meta;
+namespace Zorbel.Config;
 
 /// <summary>
 /// The game's text resources ("config/level/3" …), read through the resource manager from the

@@ -1,6 +1,6 @@
 using Zorbel.Engine.Core;
 
-namespace Zorbel.Meta;
+namespace Zorbel.Config;
 
 /// <summary>Game-wide constants and the few values set while the game runs.</summary>
 public static class Zorbel_GlobalValue
@@ -18,18 +18,6 @@ public static class Zorbel_GlobalValue
     /// <summary>Level the game scene starts.</summary>
     public static int goLV { get => GoLVSlot.Value; set => GoLVSlot.Value = value; }
     private static readonly ContextSlot<int> GoLVSlot = new(1);
-
-    /// <summary>A level of the player's own (editor test-play, the player's list) the game scene plays instead of <see cref="goLV"/>; null for the campaign.</summary>
-    public static Zorbel.Play.Zorbel_userLevelPlay? userLevelPlay { get => UserLevelPlaySlot.Value; set => UserLevelPlaySlot.Value = value; }
-    private static readonly ContextSlot<Zorbel.Play.Zorbel_userLevelPlay?> UserLevelPlaySlot = new();
-
-    /// <summary>The level the editor opens on (kept across a test-play); null opens a blank one.</summary>
-    public static EditorDraft? editorDraft { get => EditorDraftSlot.Value; set => EditorDraftSlot.Value = value; }
-    private static readonly ContextSlot<EditorDraft?> EditorDraftSlot = new();
-
-    /// <summary>The bot's proof of a player's level, set by the host that carries the bot; none otherwise.</summary>
-    public static ILevelProof levelProof { get => LevelProofSlot.Value; set => LevelProofSlot.Value = value; }
-    private static readonly ContextSlot<ILevelProof> LevelProofSlot = new(static () => new NoLevelProof());
 
     /// <summary>Highest unlocked level.</summary>
     public static int newestLV { get => NewestLVSlot.Value; set => NewestLVSlot.Value = value; }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
 
-namespace Zorbel.Meta;
+namespace Zorbel.Config;
 
 /// <summary>Shows the localized image of its key in its object's image widget, sized to the image, and follows language changes.</summary>
 public class Zorbel_i18nSprite : Component

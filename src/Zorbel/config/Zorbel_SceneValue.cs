@@ -1,4 +1,4 @@
-namespace Zorbel.Meta;
+namespace Zorbel.Config;
 
 /// <summary>Scene names.</summary>
 public static class Zorbel_SceneValue

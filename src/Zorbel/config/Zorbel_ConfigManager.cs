@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Zorbel.Engine.Core;
 
-namespace Zorbel.Meta;
+namespace Zorbel.Config;
 
 /// <summary>
 /// The game's tunable tables, read from their text resources on first use and kept for the life
