@@ -93,6 +93,8 @@ public sealed class ZorbelGame : Game
 
     protected override void LoadContent()
     {
+        // The GL libraries are loaded and their start-up code has run.
+        ResidentCode.Release();
         _fonts = LoadFonts();
         _renderer = new RenderListRenderer(GraphicsDevice, _fonts);
         _gate = new FrameGate();
