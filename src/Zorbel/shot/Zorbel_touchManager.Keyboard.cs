@@ -27,7 +27,8 @@ public partial class Zorbel_touchManager
     private float _keyHeld;
     private float _keyRepeat;
 
-    protected override void Update()
+    /// <summary>The keys of this frame; while the mouse is down, a tutorial runs, a panel is open or a field types, they wait.</summary>
+    private void readKeys()
     {
         var input = Runtime.Current?.Input;
         // While the mouse is down it is the aim; the keys wait.
