@@ -112,7 +112,7 @@ public sealed class ZorbelGame : Game
         _runtime.Audio = _audio;
         _runtime.Vibration = _vibration;
         ZorbelStartup.Run(_runtime);
-        Zorbel.Meta.Zorbel_GlobalValue.levelProof = new Zorbel.Bot.EditorProof();
+        Zorbel.Meta.LevelProof.current = new Zorbel.Bot.EditorProof();
         ApplyRememberedWindow();
         if ((_options.Replay?.level ?? _options.Level) is { } level) OpenOnLevel(level);
         if (_options.Replay is { } replay) WatchReplay(replay);
@@ -139,13 +139,13 @@ public sealed class ZorbelGame : Game
     // The loading scene picks the stored level; the first game scene opens on the asked one instead.
     private void OpenOnLevel(int level)
     {
-        Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
+        Zorbel.Config.Zorbel_GlobalValue.goLV = level;
         var pending = true;
         _runtime!.Scenes.SceneLoaded += scene =>
         {
             if (!pending || scene.Name != Zorbel.Play.Scene.ZorbelGameScene.Name) return;
             pending = false;
-            Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
+            Zorbel.Config.Zorbel_GlobalValue.goLV = level;
         };
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Zorbel.Config;
 using Zorbel.Engine.Testing;
 using Zorbel.Framework;
 using Zorbel.Meta;

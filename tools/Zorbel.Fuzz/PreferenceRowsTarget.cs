@@ -49,7 +49,7 @@ public sealed class PreferenceRowsTarget(FuzzGame game) : FuzzTarget
         {
             game.Boot(folder);
             var controller = game.Game;
-            controller.curLV = Zorbel.Meta.Zorbel_GlobalValue.goLV;
+            controller.curLV = Zorbel.Config.Zorbel_GlobalValue.goLV;
             controller.gameStart();
             game.Host.StepUntil(() => controller.isGameStart, 240);
             return;

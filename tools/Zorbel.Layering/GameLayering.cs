@@ -10,12 +10,6 @@ public static class GameLayering
         ("content", "board"),
         ("content", "play"),
         ("content", "meta"),
-        ("board", "shot"),
-        ("board", "play"),
-        ("board", "meta"),
-        ("shot", "play"),
-        ("shot", "meta"),
-        ("play", "meta"),
     ];
 
     public static LayerReport Check(string gameAssembly, string engineAssembly)

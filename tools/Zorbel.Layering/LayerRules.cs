@@ -13,6 +13,8 @@ public static class LayerRules
         ["framework"],
         // The desktop's save file and data folder, behind the framework's storage.
         ["platform"],
+        // The game's tables, global values and texts: read in every room above.
+        ["config"],
         // Art painters, sounds and rigs: what every screen shows, knowing none of them.
         ["content"],
         ["board"],

@@ -162,7 +162,7 @@ public static class ZorbelStartup
         (ZorbelLoadingScene.Name, ZorbelLoadingScene.Register),
         (ZorbelHomeScene.Name, ZorbelHomeScene.Register),
         (ZorbelEditorScene.Name, ZorbelEditorScene.Register),
-        (Zorbel.Play.Scene.ZorbelGameScene.Name, Zorbel.Play.Scene.ZorbelGameScene.Register),
+        (Zorbel.Play.Scene.ZorbelGameScene.Name, static scenes => Zorbel.Play.Scene.ZorbelGameScene.Register(scenes, MetaPorts.forPlay())),
         (ShowcaseScene.Name, ShowcaseScene.Register),
         (GalleryScene.Name, GalleryScene.Register),
         (SoundCheckScene.Name, SoundCheckScene.Register),

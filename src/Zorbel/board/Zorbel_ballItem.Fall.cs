@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
 using Zorbel.Framework;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -20,7 +19,7 @@ public partial class Zorbel_ballItem
         HoldDrop();
         idBeDestory = true;
         _dropFinished = false;
-        var manager = Zorbel_GameManager.instance;
+        var manager = Zorbel_gridOperateManager.runningHost;
         var containerY = manager?.shouldMoveObj?.LocalPosition.Y ?? 0;
         var p = GameObject.LocalPosition;
         var fall = new allTweenObjInfoStr(GameObject, new Vector3(p.X, p.Y + containerY, p.Z));

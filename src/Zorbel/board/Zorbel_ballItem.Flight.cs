@@ -1,10 +1,9 @@
 using System.Numerics;
+using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Effects;
 using Zorbel.Engine.Tweening;
 using Zorbel.Framework;
-using Zorbel.Meta;
-using Zorbel.Shot;
 
 namespace Zorbel.Board;
 
@@ -48,15 +47,15 @@ public partial class Zorbel_ballItem
     public void shoot(bool isBeSnipe, List<Vector3> path, int droppoint, Zorbel_BallInfoData currentShootBallnfo,
         Action<Zorbel_BallInfoData, int>? arrivalCallBack, Action<Zorbel_BallInfoData>? homingCallBack, List<Zorbel_BallInfoData>? fireBalls)
     {
-        var hooks = Zorbel_ShotPlaceholders.current;
+        var hooks = BoardEvents.OfRunningBoard();
         this.fireBalls = fireBalls is null ? null : new List<Zorbel_BallInfoData>(fireBalls);
         GameObject.SiblingIndex = 1000;
-        hooks.SetSnipeZInd();
+        Zorbel_gridOperateManager.instance?.SetSnipeZInd();
         Tweens.Kill(sortInd);
         GameObject.KillTweens();
         GameObject.LocalEulerZ = 0;
         GameObject.LocalScale = Vector3.One;
-        hooks.setInitScale(this, 1);
+        initScale = 1;
 
         this.isBeSnipe = isBeSnipe;
         this.droppoint = droppoint;
@@ -70,7 +69,7 @@ public partial class Zorbel_ballItem
 
         var kind = isFireBall ? 2 : hasTint() ? 0 : 1;
         tuoweiObj = hooks.showTuoWei(GameObject.Position, actuallyColorHex, kind);
-        var launch = hooks.shootEffectOf(this);
+        var launch = Alive(shootEffect);
         if (launch is not null && vecArr.Count > 0)
         {
             launch.LocalPosition = vecArr[0];
@@ -96,7 +95,7 @@ public partial class Zorbel_ballItem
         var target = vecArr[curInd];
         var segmentSpeed = shootSpeed + SegmentSpeedStep * ind;
         var duration = Vector3.Distance(GameObject.LocalPosition, target) / segmentSpeed;
-        var launch = Zorbel_ShotPlaceholders.current.shootEffectOf(this);
+        var launch = Alive(shootEffect);
         launch?.TweenLocalMove(target, duration).SetEase(Ease.Linear);
         if (tuoweiObj is not null && GameObject.Parent is { } parent)
         {
@@ -111,7 +110,7 @@ public partial class Zorbel_ballItem
         {
             if (curInd < endInd)
             {
-                if (curInd > 0 && endInd > 1) Zorbel_ShotPlaceholders.current.playSound("noclearbubble");
+                if (curInd > 0 && endInd > 1) BoardEvents.OfRunningBoard().playSound("noclearbubble");
                 curInd++;
                 moveToPo(ind + 1);
                 return;
@@ -123,21 +122,21 @@ public partial class Zorbel_ballItem
     /// <summary>The end of the path: the view takes its drawing place, the trail goes back, and the shot's kind decides what follows.</summary>
     private void arrive()
     {
-        var hooks = Zorbel_ShotPlaceholders.current;
+        var hooks = BoardEvents.OfRunningBoard();
         var record = currentShootBallnfo;
         isShooting = false;
         GameObject.SiblingIndex = Math.Max(0, droppoint);
-        hooks.SetSnipeZInd();
+        Zorbel_gridOperateManager.instance?.SetSnipeZInd();
         if (tuoweiObj is not null)
         {
             hooks.recycleTuoWei(tuoweiObj);
             tuoweiObj = null;
         }
-        var launch = hooks.shootEffectOf(this);
+        var launch = Alive(shootEffect);
         if (launch is not null)
         {
             launch.GetComponent<ParticleSystem>()?.Stop();
-            Play.Zorbel_gameUIManager.instance?.shootBallshootEffectArr.Remove(launch);
+            hooks.forgetShootEffect(launch);
         }
         if (record is null) return;
         if (isFireBall)
@@ -166,10 +165,25 @@ public partial class Zorbel_ballItem
         var cell = new Vector3(currentShootBallnfo.gridInfo.posX, currentShootBallnfo.gridInfo.posY, 0);
         var duration = Vector3.Distance(GameObject.LocalPosition, cell) / homingSpeed;
         if (currentShootBallnfo.ballTypeInShoot == Zorbel_ENUM_originalBallType.bomb) GameObject.TweenLocalRotateZ(120, duration);
-        var hooks = Zorbel_ShotPlaceholders.current;
-        if (hooks.hitEffectOf(this) is { } hit) hooks.playHitEffect(hit, Zorbel_GlobalValue.scal * Zorbel_GlobalValue.ballScal);
+        if (Alive(hitSke) is { } hit) playHitEffect(hit, Zorbel_GlobalValue.scal * Zorbel_GlobalValue.ballScal);
         GameObject.TweenLocalMove(cell, duration).SetId(sortInd).OnComplete(() => homingCallBack?.Invoke(currentShootBallnfo));
     }
+
+    /// <summary>The landing glow: shown at <paramref name="scale"/> and its animation played once from the start.</summary>
+    private static void playHitEffect(GameObject hitEffect, float scale)
+    {
+        hitEffect.SetActive(true);
+        hitEffect.LocalScale = new Vector3(scale, scale, 1);
+        if (hitEffect.GetComponent<SkeletonGraphic>() is not { } glow) return;
+        glow.SetToSetupPose();
+        glow.Play(HitEffectAnimation, false);
+    }
+
+    /// <summary>The landing glow's animation.</summary>
+    public const string HitEffectAnimation = "liang";
+
+    /// <summary>An effect object that still exists, or none.</summary>
+    private static GameObject? Alive(GameObject? effect) => effect is { IsDestroyed: false } ? effect : null;
 
     private bool hasTint() => !string.Equals(actuallyColorHex, "#FFFFFF", StringComparison.OrdinalIgnoreCase);
 }

@@ -14,7 +14,7 @@ public partial class Zorbel_ballItem
     /// <summary>Alpha a blasted ball fades to before its burst (100/255).</summary>
     public const float BlastAlpha = 0.39215687f;
 
-    private static Zorbel_RulePlaceholders Hooks => Zorbel_RulePlaceholders.current;
+    private static IBoardEvents Hooks => BoardEvents.OfRunningBoard();
 
     /// <summary>
     /// Removal: after <paramref name="delayTime"/> the ball scores, bursts in <paramref name="color"/>

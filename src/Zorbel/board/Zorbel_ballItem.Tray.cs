@@ -1,8 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
-using Zorbel.Meta;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -84,7 +82,7 @@ public partial class Zorbel_ballItem
         }
         if (shootEffect is not null)
         {
-            var container = Zorbel_GameManager.instance?.shouldMoveObj;
+            var container = Zorbel_gridOperateManager.runningHost?.shouldMoveObj;
             if (container is not null) shootEffect.SetParent(container, false);
             shootEffect.Position = GameObject.Position;
             shootEffect.LocalScale = Vector3.One;

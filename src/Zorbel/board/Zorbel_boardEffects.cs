@@ -5,8 +5,6 @@ using Zorbel.Engine.Effects;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Meta;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -53,9 +51,9 @@ public class Zorbel_boardEffects : Component
     public static Zorbel_boardEffects? Get()
     {
         if (instance is not null && !instance.IsDestroyed) return instance;
-        var manager = Zorbel_GameManager.instance;
+        var manager = Zorbel_gridOperateManager.runningHost;
         if (manager?.shouldMoveObj is null) return null;
-        return Create(manager.shouldMoveObj, manager.GameObject, manager.shouldMoveObj2);
+        return Create(manager.shouldMoveObj, manager.fallParent, manager.shouldMoveObj2);
     }
 
     /// <summary>Builds the layers: covers and effects above the balls in <paramref name="board"/>, falls in <paramref name="fallParent"/>.</summary>
@@ -96,7 +94,7 @@ public class Zorbel_boardEffects : Component
         if (effect is null && Zorbel_ballImgsSkeManager.GetPre("eleminetEffectPre") is { } template) effect = GameObject.Instantiate(template, eleminetEffectPa);
         if (effect is null) return;
         effect.Name = Using;
-        if (isEndResidueBall && Zorbel_GameManager.instance?.shootBallInfo is { } residue) effect.SetParent(residue, false);
+        if (isEndResidueBall && Zorbel_gridOperateManager.runningHost?.shootBallInfo is { } residue) effect.SetParent(residue, false);
         var s = Zorbel_GlobalValue.ballScal;
         effect.LocalScale = new Vector3(s, s, 0);
         effect.SetActive(true);
@@ -231,7 +229,7 @@ public class Zorbel_boardEffects : Component
     {
         TamselSDKTimer.Once(0.3f, static () =>
         {
-            var hooks = Zorbel_RulePlaceholders.current;
+            var hooks = BoardEvents.OfRunningBoard();
             hooks.ShowGameParticle(false);
             hooks.openGiftBoxAward();
         }, GameObject);

@@ -1,5 +1,4 @@
 using Zorbel.Framework;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -20,7 +19,7 @@ public partial class Zorbel_gridManager
         var dropped = model.takeUnsupported(fixedBall);
         if (dropped is null) return;
 
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = BoardEvents.OfRunningBoard();
         foreach (var ball in dropped)
         {
             if (ball.hasGift) hooks.setCanOpenFewPubbleFalse();
@@ -40,5 +39,5 @@ public partial class Zorbel_gridManager
         else settleBoard();
     }
 
-    private void settleBoard() => Zorbel_GameManager.instance?.moveBallPaKeep(false, null, BoardEase.OutCubic);
+    private void settleBoard() => Zorbel_gridOperateManager.runningHost?.moveBallPaKeep(false, null, BoardEase.OutCubic);
 }

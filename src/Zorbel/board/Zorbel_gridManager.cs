@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorbel.Board.Model;
 using Zorbel.Engine.Core;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -39,8 +38,8 @@ public partial class Zorbel_gridManager : Component
     protected override void Awake()
     {
         instance = this;
-        // The level controller may have measured the board before the grid woke.
-        if (Zorbel_GameManager.instance is { } game) model.geometry = game.geometry;
+        // The level may have measured the board before the grid woke.
+        if (Zorbel_gridOperateManager.runningHost is { } level) model.geometry = level.geometry;
     }
 
     protected override void OnDestroy()

@@ -10,7 +10,7 @@ public partial class Zorbel_gridOperateManager
     /// </summary>
     public List<Zorbel_BallInfoData> getBallHappendBall(Zorbel_BallInfoData ball)
     {
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = events;
         dropOver9Times = 0;
         hooks.showEncourageTip(0, 2);
         removeBallInGrid(ball);

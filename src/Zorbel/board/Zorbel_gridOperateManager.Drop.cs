@@ -1,5 +1,4 @@
 using Zorbel.Engine.Core;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -12,7 +11,7 @@ public partial class Zorbel_gridOperateManager
     /// <summary>Lets one ball fall: its view falls and scores after the delay, a ball without one scores at once.</summary>
     public void doDrop(Zorbel_BallInfoData ball, float otherDelayTime)
     {
-        if (hasView(ball)) Zorbel_RulePlaceholders.current.doDrop(ball.ball!, otherDelayTime, ball.eliStartueInd);
+        if (hasView(ball)) events.doDrop(ball.ball!, otherDelayTime, ball.eliStartueInd);
         else haveNoBallDoDestory(Zorbel_newElementData.dropScore, ball.hasGift);
         removeExtendBall(ball);
     }
@@ -40,7 +39,7 @@ public partial class Zorbel_gridOperateManager
 
     private void dropPending(bool judgeEnd)
     {
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = events;
         var dropping = tempDropBall;
         foreach (var ball in dropping) doDrop(ball, tempOtherDelayTime);
         if (judgeEnd) hooks.judgeGameEnd();
@@ -51,7 +50,7 @@ public partial class Zorbel_gridOperateManager
             dropOver9Times++;
             hooks.showEncourageTip(dropOver9Times, 2);
         }
-        Zorbel_GameManager.instance?.moveBallPaKeep(false, null, BoardEase.OutCubic);
+        host?.moveBallPaKeep(false, null, BoardEase.OutCubic);
     }
 
     /// <summary>At the end of a level every remaining ball falls at once, in list order, and leaves the board (a drop still pending first).</summary>

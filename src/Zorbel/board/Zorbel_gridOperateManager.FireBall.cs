@@ -1,7 +1,5 @@
 using System.Numerics;
 using Zorbel.Board.Model;
-using Zorbel.Meta;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -24,7 +22,7 @@ public partial class Zorbel_gridOperateManager
     /// </summary>
     public void fireBallFunc(List<Zorbel_BallInfoData> fireBalls, Vector3 startPos, Vector3 endPos, float speed)
     {
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = events;
         hooks.playSound("fire");
         var burnedCount = board.burn(fireBalls, (ball, burned) =>
         {
@@ -37,7 +35,7 @@ public partial class Zorbel_gridOperateManager
             hooks.doFireBall(ball.ball!, burned ? FireBallScore : 0, delay, burned, ball.eliStartueInd - 1);
         });
         hooks.addPropScore(burnedCount);
-        var manager = Zorbel_GameManager.instance;
+        var manager = host;
         if (manager is not null) manager.comboNum = burnedCount > 0 ? manager.comboNum + 1 : 0;
     }
 

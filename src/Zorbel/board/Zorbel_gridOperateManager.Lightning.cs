@@ -10,7 +10,7 @@ public partial class Zorbel_gridOperateManager
     /// <summary>On arrival: the bolt, then the struck balls fade out without the colour burst (20 each) or take a hit.</summary>
     public void flashBallFunc(Zorbel_BallInfoData flashBall, List<Zorbel_BallInfoData> shouldEliArr)
     {
-        Zorbel_RulePlaceholders.current.playSound("light");
+        events.playSound("light");
         eliminatePropBall(flashBall, PropLightning);
         eliminateBall(shouldEliArr, flashBall, false, 0, 2, false);
     }

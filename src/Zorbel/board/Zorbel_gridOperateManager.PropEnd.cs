@@ -14,7 +14,7 @@ public partial class Zorbel_gridOperateManager
     {
         if (hasView(ball))
         {
-            var hooks = Zorbel_RulePlaceholders.current;
+            var hooks = events;
             if (type == PropBomb || type == PropUniversal) hooks.bombSelf(ball.ball!, type == PropUniversal);
             else if (type == PropLightning) hooks.doFlashBall(ball.ball!, ball.gridInfo.line);
         }

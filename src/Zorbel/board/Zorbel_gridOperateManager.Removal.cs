@@ -1,6 +1,5 @@
 using Zorbel.Board.Model;
 using Zorbel.Framework;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -31,7 +30,7 @@ public partial class Zorbel_gridOperateManager
         float otherDelayTime, int type, bool isShowEff)
     {
         _ = isFullyEliAll;
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = events;
         tempOtherDelayTime = otherDelayTime;
         tempCanDrop = false;
         tempFindDropOver = false;
@@ -46,14 +45,14 @@ public partial class Zorbel_gridOperateManager
         Zorbel_gridManager.instance?.findHasConnectFirstLineBall(otherDelayTime, false, onRemovalSupportReport, false);
 
         if (isSpecial) hooks.addPropScore(removed);
-        var manager = Zorbel_GameManager.instance;
+        var manager = host;
         if (manager is not null) manager.comboNum = removed > 0 ? manager.comboNum + 1 : 0;
     }
 
     /// <summary>Scores a removed ball that has no view; a gift ball opens the gift box 0.3 s later.</summary>
     public void haveNoBallDoDestory(float score, bool hasGift)
     {
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = events;
         hooks.showScore(score);
         if (!hasGift) return;
         TamselSDKTimer.Once(0.3f, () =>
@@ -87,7 +86,7 @@ public partial class Zorbel_gridOperateManager
         tempDropBall = dropped;
         tempFindDropOver = true;
         doDrop();
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = events;
         hooks.setCanShooting();
         hooks.judgeGameEnd();
     }

@@ -35,7 +35,7 @@ public partial class Zorbel_gridOperateManager
                 _owner.haveNoBallDoDestory(score, ball.hasGift);
                 return;
             }
-            var hooks = Zorbel_RulePlaceholders.current;
+            var hooks = _owner.events;
             var view = ball.ball!;
             if (_type >= 2)
             {
@@ -52,7 +52,7 @@ public partial class Zorbel_gridOperateManager
 
         public void coverHit(Zorbel_BallInfoData ball)
         {
-            if (hasView(ball)) Zorbel_RulePlaceholders.current.doEliminateBallOneStemp(ball.ball!, _delay, ball.eliStartueInd - 1);
+            if (hasView(ball)) _owner.events.doEliminateBallOneStemp(ball.ball!, _delay, ball.eliStartueInd - 1);
         }
     }
 }

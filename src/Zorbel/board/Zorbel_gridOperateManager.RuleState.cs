@@ -47,7 +47,7 @@ public partial class Zorbel_gridOperateManager
         tempDropBall = new List<Zorbel_BallInfoData>();
         tempFindDropOver = false;
         tempCanDrop = false;
-        Zorbel_RulePlaceholders.current.showEncourageTip(0, 2);
+        events.showEncourageTip(0, 2);
     }
 
     /// <summary>A view counts only while it exists; one destroyed meanwhile counts as none.</summary>

@@ -15,7 +15,7 @@ public partial class Zorbel_gridOperateManager
     public void snipeHappend(Zorbel_BallInfoData sniper, Zorbel_BallInfoData shot)
     {
         if (!hasView(shot)) return;
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = events;
         if (hasView(sniper)) hooks.doSnepi(sniper.ball!, shot.ball!);
         else hooks.beSnepi(shot.ball!);
     }

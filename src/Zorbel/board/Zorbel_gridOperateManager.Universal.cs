@@ -9,7 +9,7 @@ public partial class Zorbel_gridOperateManager
     /// <summary>On arrival: the rainbow burst, then every listed ball bursts in its own colour (20 each) or takes a hit.</summary>
     public void universalHappendBall(Zorbel_BallInfoData univerBall, List<Zorbel_BallInfoData> happenBalls)
     {
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = events;
         hooks.playSound("rainbow");
         hooks.vibrate();
         eliminatePropBall(univerBall, PropUniversal);

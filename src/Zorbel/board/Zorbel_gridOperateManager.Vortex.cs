@@ -6,7 +6,7 @@ public partial class Zorbel_gridOperateManager
     /// <summary>On arrival: the vortex's view swallows the shot's view; without a vortex view the shot's view goes at once.</summary>
     public void getSuckedInVortexBall(Zorbel_BallInfoData vortexBall, Zorbel_BallInfoData beInBall)
     {
-        var hooks = Zorbel_RulePlaceholders.current;
+        var hooks = events;
         if (hasView(vortexBall) && hasView(beInBall))
         {
             hooks.getSuckedInVortexBall(vortexBall.ball!, beInBall.ball!);

@@ -25,7 +25,7 @@ public static partial class Zorbel_newElementData
 
     /// <summary>Score of one ball that falls off the board.</summary>
     public static float dropScore { get => DropScoreSlot.Value; set => DropScoreSlot.Value = value; }
-    private static readonly ContextSlot<float> DropScoreSlot = new(100);
+    private static readonly ContextSlot<float> DropScoreSlot = new(ScoreTable.Drop);
 
     /// <summary>The sniper's skin word per colour code.</summary>
     private static readonly Dictionary<string, string> SnipeSkinWord = new()

@@ -37,8 +37,8 @@ public partial class Zorbel_GameManager
         Zorbel_Func.ClearChildren(giftBoxPa);
         nextBallID = null;
         secondBallID = null;
-        hudSetPropAward();
-        hudHideUI();
+        hud?.setPropAward();
+        hud?.hideUI();
         comboNum = 0;
         Zorbel_gridManager.instance?.clearGrid();
 
@@ -48,7 +48,7 @@ public partial class Zorbel_GameManager
         if (isDoMoveAni)
         {
             ballPaPosTween = new Vector3(0, ballOccupyY * rows + topY, 0);
-            hudTopEndShowObjDoAni("stand", false);
+            hud?.topEndShowObjDoAni("stand", false);
         }
         else
         {
@@ -147,22 +147,25 @@ public partial class Zorbel_GameManager
             chosen = true;
             if (!shown && moved) show();
         });
-        if (!hudIsShouldShowBallEffect)
+        if (!hudShowsBallEffect)
         {
-            scheduleBuildStep(Meta.Zorbel_GlobalValue.scal * 1.67f - 0.4f, () =>
+            scheduleBuildStep(Zorbel_GlobalValue.scal * 1.67f - 0.4f, () =>
             {
                 moved = true;
                 if (!shown && chosen) show();
             });
         }
-        SetSnipeZInd();
+        Zorbel_gridOperateManager.instance?.SetSnipeZInd();
         moveBallPaKeep(true, () =>
         {
             moved = true;
-            if (!shown && chosen && hudIsShouldShowBallEffect) show();
-            hudShowUI(null);
+            if (!shown && chosen && hudShowsBallEffect) show();
+            hud?.showUI(null);
         }, BoardEase.Linear);
     }
+
+    /// <summary>The HUD plays the shooter's appearance after its own ball effect.</summary>
+    private static bool hudShowsBallEffect => hud?.isShouldShowBallEffect ?? false;
 
     /// <summary>The empty row below the last one, of the opposite kind, so a shot can land beneath the lowest balls.</summary>
     private void appendSpareRow(bool lastWasNearLeft, int curLine, int curInd) =>

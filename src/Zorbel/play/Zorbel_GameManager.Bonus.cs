@@ -17,8 +17,8 @@ public partial class Zorbel_GameManager
     /// <summary>Balls still shown in the ball counter during the bonus count-down.</summary>
     public int gameEndResidueBallNum;
 
-    /// <summary>The bonus for <paramref name="n"/> balls left: 25 × n × (n + 1).</summary>
-    public static int residualBonus(int n) => n <= 0 ? 0 : 25 * n * (n + 1);
+    /// <summary>The bonus for <paramref name="n"/> balls left (<see cref="Board.ScoreTable.endBonus"/>).</summary>
+    public static int residualBonus(int n) => Board.ScoreTable.endBonus(n);
 
     /// <summary>
     /// Empties the launcher, starts the win celebration and counts the balls left down to 0. The
@@ -27,22 +27,28 @@ public partial class Zorbel_GameManager
     public void shootResidualBall(int curLV, bool isSuccess)
     {
         var result = levelResult ?? recordResult(curLV, isSuccess);
-        var hooks = Zorbel_EndOfLevelPlaceholders.current;
         clearShootBall();
-        hooks.openWinAnima();
-        hooks.hideLauncherGlow();
+        ports.endPanels.openWinAnima();
+        // The glow under the launcher ring is its first child.
+        if (hud?.shootCycleImg is { ChildCount: > 0 } ring) ring.GetChild(0).SetActive(false);
 
         var n = result.ballsLeft;
         if (n <= 0) return;
         gameEndResidueBallNum = n;
-        hooks.showEndResidue(n);
+        showEndResidue(n);
         // The HUD owns the count-down; without one the controller does.
         var owner = Zorbel_gameUIManager.instance?.GameObject ?? GameObject;
         Tweens.To(() => gameEndResidueBallNum, v =>
             {
                 gameEndResidueBallNum = (int)MathF.Round(v);
-                Zorbel_EndOfLevelPlaceholders.current.showEndResidue(gameEndResidueBallNum);
+                showEndResidue(gameEndResidueBallNum);
             }, 0, n >= BonusCountDownFrom ? BonusCountDownSeconds : 0f)
             .SetOwner(owner);
+    }
+
+    /// <summary>The ball counter shows the balls still to count down.</summary>
+    private static void showEndResidue(int num)
+    {
+        if (hud?.lab_shoot is { } text) text.Value = num.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

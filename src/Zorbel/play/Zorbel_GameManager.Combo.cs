@@ -12,7 +12,7 @@ public partial class Zorbel_GameManager
         set
         {
             _comboNum = value;
-            Zorbel_EndOfLevelPlaceholders.current.showEncourageTip(value, 1);
+            hud?.showEncourageTip(value, 1);
         }
     }
 }

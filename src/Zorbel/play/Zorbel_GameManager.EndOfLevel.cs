@@ -1,7 +1,6 @@
 using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
-using Zorbel.Meta;
 using Zorbel.Shot;
 
 namespace Zorbel.Play;
@@ -15,11 +14,11 @@ public partial class Zorbel_GameManager
     /// <summary>One more than the highest level won, capped by the existence of a next level.</summary>
     public const string TempLvKey = "tempLV";
 
-    public const int GameEndWon = 1;
-    public const int GameEndLost = 2;
+    public const int GameEndWon = LevelEndJudge.Won;
+    public const int GameEndLost = LevelEndJudge.Lost;
 
     /// <summary>The low-supply offer is made at or below this many balls.</summary>
-    public const int FewBallsNum = 10;
+    public const int FewBallsNum = LevelEndJudge.FewBallsNum;
 
     /// <summary>A loss waits this long for each kind of animation still running (removals, falls).</summary>
     public const float LossWaitSeconds = 0.5f;
@@ -28,14 +27,25 @@ public partial class Zorbel_GameManager
     public const float PopTipDelay = 0.3f;
     public const float GiftSuppressSeconds = 2f;
 
+    /// <summary>The rules of the end of a level and the low-supply offer's memory.</summary>
+    public LevelEndJudge endJudge { get; } = new();
+
     /// <summary>The low-supply offer may open (a gift leaving the board holds it back for 2 s).</summary>
-    public bool canOpenFewPubble = true;
+    public bool canOpenFewPubble
+    {
+        get => endJudge.offerAllowed;
+        set => endJudge.offerAllowed = value;
+    }
 
     /// <summary>The timer that lets the low-supply offer open again, or −1.</summary>
     public int setCanOpenFewPubbleFalseSchInd = -1;
 
     /// <summary>The low-supply offer has been made since the game scene opened.</summary>
-    public bool currentHandHasShowTenTip;
+    public bool currentHandHasShowTenTip
+    {
+        get => endJudge.offerMade;
+        set => endJudge.offerMade = value;
+    }
 
     private TimerHandler? _popTip;
     private TimerHandler? _canOpenFewPubbleAgain;
@@ -50,8 +60,8 @@ public partial class Zorbel_GameManager
     {
         var operate = Zorbel_gridOperateManager.instance;
         if (operate is null) return;
-        var hooks = Zorbel_EndOfLevelPlaceholders.current;
-        if (!boardHasBallToClear())
+        var decided = LevelEndJudge.decide(boardHasBallToClear(), residueBallNum, shootBallDataInfo.Count);
+        if (decided == GameEndWon)
         {
             gameEndType = GameEndWon;
             if (!hasDrop)
@@ -61,7 +71,7 @@ public partial class Zorbel_GameManager
             }
             if (levelResult is null) recordResult(curLV, true);
         }
-        else if (residueBallNum <= 0 && shootBallDataInfo.Count == 0)
+        else if (decided == GameEndLost)
         {
             gameEndType = GameEndLost;
         }
@@ -72,9 +82,9 @@ public partial class Zorbel_GameManager
             TamselSDKTimer.Once(PopTipDelay, _popTip, GameObject);
             return;
         }
-        hooks.ClearGameParticle();
-        hooks.showAddBallBtnObj(false, true);
-        hooks.showSetAni(false);
+        hud?.ClearGameParticle();
+        hud?.showAddBallBtnObj(false, true);
+        hud?.showSetAni(false);
         aimCanOperate = false;
         if (isShowEndPanel) gameEnd();
     }
@@ -83,8 +93,7 @@ public partial class Zorbel_GameManager
     public void gameEnd()
     {
         if (isDoGameEnd || gameEndType == 0) return;
-        var hooks = Zorbel_EndOfLevelPlaceholders.current;
-        if (curLV == 1) hooks.hideBoosterPreview();
+        if (curLV == 1) hud?.hideBombShowRange();
         isDoGameEnd = true;
         if (gameEndType == GameEndWon) winSequence();
         else lossSequence();
@@ -92,16 +101,15 @@ public partial class Zorbel_GameManager
 
     private void winSequence()
     {
-        var hooks = Zorbel_EndOfLevelPlaceholders.current;
         var lv = curLV;
-        if (userLevel is null) hooks.DotGameFinish("level", lv, 1);
+        if (userLevel is null) ports.reports.DotGameFinish("level", lv, true);
         shootResidualBall(lv, true);
         if (userLevel is { } play)
         {
             leaveUserLevelLater(play, UserLevelWinShowSeconds);
             return;
         }
-        TamselSDKTimer.Once(NextLevelDelay, () => Zorbel_EndOfLevelPlaceholders.current.showSpotByFinish(storedTempLV() - 1), GameObject);
+        TamselSDKTimer.Once(NextLevelDelay, () => ports.reports.showSpotByFinish(storedTempLV() - 1), GameObject);
     }
 
     /// <summary>The revive offer opens once running removals, then running falls, have had 0.5 s each.</summary>
@@ -120,14 +128,13 @@ public partial class Zorbel_GameManager
 
     private void openReviveOffer()
     {
-        var hooks = Zorbel_EndOfLevelPlaceholders.current;
-        hooks.ShowGameParticle(false);
+        hud?.ShowGameParticle(false);
         if (userLevel is { } play)
         {
             userLevelLost(play);
             return;
         }
-        hooks.openFailShowPanel();
+        ports.endPanels.openFailShowPanel();
     }
 
     /// <summary>The stored "tempLV" (1 when absent, unreadable or below 1). Asked first, so a first boot leaves the store untouched (a read writes its default).</summary>
@@ -147,12 +154,11 @@ public partial class Zorbel_GameManager
             if (curLV < Zorbel_GlobalValue.biggestLV || Zorbel_GlobalValue.isEndless)
             {
                 curLV += 1;
-                Zorbel_EndOfLevelPlaceholders.current.resetScore();
                 gameStart();
                 return;
             }
             TamselSDK_CommonSimpleTool.ShowToast(Zorbel_i18nMgr.getString("competitionTip"));
-            Zorbel_EndOfLevelPlaceholders.current.JumpScene(Zorbel_SceneValue.home);
+            ports.exits.JumpScene(Zorbel_SceneValue.home);
         }, GameObject);
     }
 
@@ -163,20 +169,20 @@ public partial class Zorbel_GameManager
     /// </summary>
     public void resurgence(Zorbel_ENUM_originalBallType curType)
     {
-        var hooks = Zorbel_EndOfLevelPlaceholders.current;
-        hooks.activatePauseButton();
+        hud?.btn_set?.GameObject.SetActive(true);
         gameEndType = 0;
         isGameStart = false;
         isDoGameEnd = false;
         clearLevelResult();
         secondBallID = null;
         var giveBallNum = Zorbel_ConfigManager.GetGameSystemConfig().giveBallNum;
-        if (giveBallNum <= FewBallsNum && !Zorbel_GlobalValue.isOppoAD) hooks.showAddBallBtnObj(true, false);
-        Zorbel_TrayPlaceholders.current.addBallAni(giveBallNum, () =>
+        if (giveBallNum <= FewBallsNum && !Zorbel_GlobalValue.isOppoAD) hud?.showAddBallBtnObj(true, false);
+        hudAddBalls(giveBallNum, () =>
         {
-            var end = Zorbel_EndOfLevelPlaceholders.current;
-            end.showSetAni(true);
-            end.showPropAddAni(curType, 1);
+            hud?.showSetAni(true);
+            // Without a HUD the booster is credited at once.
+            if (hud is { } h) h.showPropAddAni(curType, 1);
+            else Zorbel_propData.addProp(curType, 1);
             aimCanOperate = true;
             if (Zorbel_touchManager.instance is { } aim) aim.isShooting = false;
             baseRuleIncludeBall(() =>
@@ -190,12 +196,9 @@ public partial class Zorbel_GameManager
     /// <summary>Offers extra balls once per visit of the game scene, when 10 or fewer remain and the board still needs clearing.</summary>
     public void popTip()
     {
-        if (gameEndType != 0 || residueBallNum > FewBallsNum || currentHandHasShowTenTip || userLevel is not null) return;
-        if (!boardHasBallToClear() || !canOpenFewPubble) return;
-        currentHandHasShowTenTip = true;
-        var hooks = Zorbel_EndOfLevelPlaceholders.current;
-        hooks.ShowGameParticle(false);
-        hooks.openFewPubblePanel();
+        if (!endJudge.takeOffer(gameEndType, residueBallNum, boardHasBallToClear(), userLevel is not null)) return;
+        hud?.ShowGameParticle(false);
+        ports.endPanels.openFewPubblePanel();
     }
 
     /// <summary>A gift ball left the board: its reward panel comes first, so the low-supply offer waits 2 s.</summary>

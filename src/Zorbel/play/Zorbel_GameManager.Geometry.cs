@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorbel.Board;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
+using Zorbel.Engine.Tweening;
 using Zorbel.Engine.Ui;
 
 namespace Zorbel.Play;
@@ -34,8 +35,22 @@ public partial class Zorbel_GameManager
     {
         giftObj.SetActive(true);
         giftObj.LocalPosition = new Vector3(pos.X, pos.Y + 3, 0);
-        Zorbel_TrayPlaceholders.current.playGiftAni(giftObj);
+        playGiftAni(giftObj);
         return giftObj;
+    }
+
+    /// <summary>The gift box's squash and stretch (its animation component is added when the template has none).</summary>
+    private static void playGiftAni(GameObject giftBox)
+    {
+        var ani = giftBox.GetComponent<Effects.Zorbel_btn_ani>();
+        if (ani is null)
+        {
+            ani = giftBox.AddComponent<Effects.Zorbel_btn_ani>();
+            ani.isBtn = false;
+        }
+        // A reused box may still be squashing from its last ball.
+        giftBox.KillTweens();
+        ani.GiftBoxAni();
     }
 
     private static GameObject createPlainGiftBox()

@@ -1,7 +1,6 @@
 using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -21,9 +20,9 @@ public partial class Zorbel_GameManager
     {
         var key = curLV.ToString(System.Globalization.CultureInfo.InvariantCulture);
         // A level of the player's own has no tutorial.
-        if (userLevel is null && getCurLvGuideInfo(key) is not null)
+        if (userLevel is null && ports.tutorials.isPending(key))
         {
-            showGuidePanel(key);
+            ports.tutorials.showGuide(key);
             return;
         }
         if (isDoStart)
@@ -31,7 +30,7 @@ public partial class Zorbel_GameManager
             gameStart();
             return;
         }
-        setStarBoxButton(true);
+        ports.starBox.SetBtnTrueOrFalse(true);
         isGameStart = true;
     }
 
@@ -54,10 +53,10 @@ public partial class Zorbel_GameManager
         }
         cancelBuild();
         // A player's own level is no campaign level: the level events would count it as one.
-        if (userLevel is null) dotGameStart(curLV);
-        setStarBoxButton(false);
-        hudClearGameParticle();
-        hudHideBottomUI(0);
+        if (userLevel is null) ports.reports.DotGameStart(curLV);
+        ports.starBox.SetBtnTrueOrFalse(false);
+        Zorbel_gameUIManager.instance?.ClearGameParticle();
+        Zorbel_gameUIManager.instance?.hideBottomUI(0);
         hasDrop = false;
         isFirstLvAndInGuide = false;
         isGameStart = false;

@@ -24,47 +24,22 @@ public partial class Zorbel_GameManager
     /// <summary>Records the result of level <paramref name="curLV"/> with the stars the HUD counted as earned.</summary>
     public void gameEnd(int curLV, bool isSuccess)
     {
-        var hooks = Zorbel_EndOfLevelPlaceholders.current;
-        hooks.starBoxSetBtnTrueOrFalse(false);
-        hooks.clearBoosterButtons();
+        ports.starBox.SetBtnTrueOrFalse(false);
+        hud?.clearBoosterButtons();
         // A win was reported as finished by the end sequence already; only a failure is reported here.
-        if (!isSuccess) hooks.levelFailEvent("level", curLV);
+        if (!isSuccess) ports.reports.levelFailEvent("level", curLV);
 
         var storage = TamselSDK_StorageMgr.GetInstance();
         var map = storedUnlockLVInfo();
-        var stars = hooks.acturllyStarInd;
-        var changed = false;
-        if (!map.TryGetValue(curLV, out var entry))
-        {
-            map[curLV] = new Zorbel_Stct_unlockLVInfo(stars, true);
-            if (isSuccess && stars > 0) Zorbel_starBox.addStars(stars);
-            changed = true;
-        }
-        else if (entry.starNum < stars)
-        {
-            var gain = isSuccess ? stars - entry.starNum : 0;
-            map[curLV] = new Zorbel_Stct_unlockLVInfo(stars, entry.isUnlock);
-            if (gain > 0) Zorbel_starBox.addStars(gain);
-            changed = true;
-        }
-
         var next = curLV + 1;
-        if (next < Zorbel_GlobalValue.biggestLV || Zorbel_GlobalValue.isEndless)
+        var hasNext = next < Zorbel_GlobalValue.biggestLV || Zorbel_GlobalValue.isEndless;
+        var (changed, boxStars) = LevelProgress.record(map, curLV, hud?.acturllyStarInd ?? 0, isSuccess, hasNext);
+        if (boxStars > 0) ports.starBox.addStars(boxStars);
+        if (hasNext)
         {
-            if (!map.TryGetValue(next, out var nextEntry))
-            {
-                map[next] = new Zorbel_Stct_unlockLVInfo(0, true);
-                changed = true;
-            }
-            else if (!nextEntry.isUnlock)
-            {
-                map[next] = new Zorbel_Stct_unlockLVInfo(nextEntry.starNum, true);
-                changed = true;
-            }
             var newest = int.TryParse(storage.GetString(NewestLvKey, "1"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 1;
             if (newest < next) storage.SetString(NewestLvKey, next.ToString(CultureInfo.InvariantCulture));
         }
         if (changed) storage.SetObject(UnlockLvInfoKey, map);
-        hooks.levelRecorded(curLV, isSuccess);
     }
 }

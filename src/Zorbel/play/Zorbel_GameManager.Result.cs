@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -17,25 +16,17 @@ public partial class Zorbel_GameManager
 
     private Zorbel_levelResult recordResult(int lv, bool isSuccess)
     {
-        var hooks = Zorbel_EndOfLevelPlaceholders.current;
-        hooks.settlePromisedScores();
-        var n = Math.Max(0, Zorbel_gameUIManager.instance?.residueBallNum ?? 0);
-        var bonus = residualBonus(n);
-        hooks.score += bonus;
-        // The stars follow the final score, and the score text shows it at once.
-        hooks.afterScoreChange();
+        var campaignWin = isSuccess && userLevel is null;
+        var result = LevelEndJudge.result(lv, hud?.levelScore, hud?.residueBallNum ?? 0, Zorbel_overWin.storedBoxProgress(), campaignWin);
+        // The score text and the bar show the final score at once.
+        hud?.setScoreTween(hud.score);
 
         var storage = TamselSDK_StorageMgr.GetInstance();
-        var lit = Math.Clamp(hooks.curStarInd, 0, 3);
-        var boxBefore = Zorbel_overWin.storedBoxProgress();
-        var boxAfter = boxBefore;
-        if (isSuccess && userLevel is null)
+        if (campaignWin)
         {
             storeTempLV(lv);
-            boxAfter += lit;
-            if (lit > 0) storage.SetInt(Zorbel_overWin.BoxProgressKey, boxAfter);
+            if (result.starsLit > 0) storage.SetInt(Zorbel_overWin.BoxProgressKey, result.boxProgressAfter);
         }
-        var result = new Zorbel_levelResult(lv, (int)hooks.score, n, bonus, lit, hooks.acturllyStarInd, boxBefore, boxAfter);
         levelResult = result;
         if (userLevel is { } play) userLevelDecided(play, result, isSuccess);
         else gameEnd(lv, isSuccess);

@@ -30,7 +30,7 @@ public partial class Zorbel_GameManager
         hexagon[5] = new Vector3(pos.X + r, pos.Y, 0);
         hexagon[6] = hexagon[0];
 
-        var hooks = Zorbel_ShotPlaceholders.current;
+        var hooks = BoardEvents.OfRunningBoard();
         foreach (var ring in rings.Values)
         {
             foreach (var ball in ring)

@@ -53,7 +53,7 @@ public partial class Zorbel_GameManager
     {
         var aim = Zorbel_touchManager.instance;
         if (aim is not null) aim.canOperate = false;
-        var hooks = Zorbel_ShotPlaceholders.current;
+        var hooks = BoardEvents.OfRunningBoard();
         hooks.playSound("shootbubble");
         if (shootBallDataInfo.Count == 0 || vecArr.Count < 2)
         {
@@ -68,19 +68,19 @@ public partial class Zorbel_GameManager
         curSnipeBall = null;
         if (shot.ball is { } view)
         {
-            hooks.stopShake(view);
+            view.stopShake();
             view.GameObject.SetParent(ballPa, true);
         }
 
         if (curBallType == fireBall) fireFireBall(shot, vecArr);
         else fireOtherBall(shot, vecArr, droppoint);
 
+        var hud = Zorbel_gameUIManager.instance;
         if (curBallType != normalBall)
         {
             hooks.useProp(curBallType);
-            hooks.hideBombShowRange();
+            hud?.hideBombShowRange();
         }
-        var hud = Zorbel_gameUIManager.instance;
         if (hud is not null) hud.residueBallNum -= 1;
         if (curSnipeBall is null) return;
         // A caught ball is used up without choosing a new colour.
@@ -194,7 +194,7 @@ public partial class Zorbel_GameManager
                 dealt.AddRange(hit);
                 shouldMoveBall.AddRange(hit);
                 operate.dropOver9Times = 0;
-                Zorbel_ShotPlaceholders.current.showEncourageTip(0, 2);
+                BoardEvents.OfRunningBoard().showEncourageTip(0, 2);
                 break;
         }
         if (curOperateType is not null) dealWithWill[curOperateType] = dealt;
@@ -220,7 +220,7 @@ public partial class Zorbel_GameManager
         }
     }
 
-    private static void reportGift(Zorbel_BallInfoData ball) => Zorbel_RulePlaceholders.current.setCanOpenFewPubbleFalse();
+    private static void reportGift(Zorbel_BallInfoData ball) => instance?.setCanOpenFewPubbleFalse();
 
     /// <summary>The next colour is chosen, tray colours that left the board are replaced, and the tray moves up.</summary>
     private void chooseNextColour() => baseRuleIncludeBall(() =>

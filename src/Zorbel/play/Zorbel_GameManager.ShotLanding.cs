@@ -25,7 +25,7 @@ public partial class Zorbel_GameManager
     /// <summary>End of the settling move of an uncaught shot: the push, then the prepared effect.</summary>
     private void onShotSettled(Zorbel_BallInfoData shot)
     {
-        var hooks = Zorbel_ShotPlaceholders.current;
+        var hooks = BoardEvents.OfRunningBoard();
         var operate = Zorbel_gridOperateManager.instance;
         if (Board.Model.BoardModel.bumpsOnLanding(shot) && hasLiveView(shot))
         {
@@ -37,7 +37,7 @@ public partial class Zorbel_GameManager
         switch (curOperateType)
         {
             case OperateVortex:
-                if (shot.ball is { } view) hooks.hideHitEffect(view);
+                if (shot.ball?.hitSke is { IsDestroyed: false } glow) glow.SetActive(false);
                 if (dealt.Count > 0) operate?.getSuckedInVortexBall(dealt[0], shot);
                 isExtend = true;
                 break;

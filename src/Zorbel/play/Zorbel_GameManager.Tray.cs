@@ -3,7 +3,6 @@ using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
 using Zorbel.Framework;
-using Zorbel.Meta;
 using Zorbel.Shot;
 
 namespace Zorbel.Play;
@@ -33,7 +32,6 @@ public partial class Zorbel_GameManager
     public void replaceShootBall(int ind, bool canCreatorNewBall)
     {
         if (gameEndType != 0) return;
-        var hooks = Zorbel_TrayPlaceholders.current;
         var trayNum = Zorbel_GlobalValue.trayNum;
         var scal = Zorbel_GlobalValue.scal;
         if (ind == -2)
@@ -47,7 +45,7 @@ public partial class Zorbel_GameManager
         else if (ind == -1)
         {
             startReEnableTimer();
-            if (hooks.isPropSelected) hooks.cancleProp();
+            if (isPropSelected) forgetProp();
             for (var i = 0; i <= trayNum - 2 && i < shootBallDataInfo.Count; i++)
             {
                 if (shootBallDataInfo[i].ball is { } view) view.shootBallChangeAni2(caoDuoPosArr[i], 0, shootBallScalInfo[i] * scal);
@@ -75,11 +73,10 @@ public partial class Zorbel_GameManager
     /// <summary>Rotates the tray: every ball one slot forward, the front ball to the back. False when a swap is not allowed now.</summary>
     private bool swapTray()
     {
-        var hooks = Zorbel_TrayPlaceholders.current;
-        if (!isGameStart && !hooks.isGuideOpen(SwapGuideCookie)) return false;
+        if (!isGameStart && !ports.tutorials.isGuideOpen(SwapGuideCookie)) return false;
         if (!aimCanOperate || shootBallDataInfo.Count <= 1) return false;
         aimCanOperate = false;
-        if (shootBallDataInfo[0].ballTypeInShoot != Zorbel_ENUM_originalBallType.normalBall) hooks.setPropNormal();
+        if (shootBallDataInfo[0].ballTypeInShoot != Zorbel_ENUM_originalBallType.normalBall) setProp(Zorbel_ENUM_originalBallType.normalBall, null);
         startReEnableTimer();
         var count = shootBallDataInfo.Count;
         var scal = Zorbel_GlobalValue.scal;
@@ -102,8 +99,7 @@ public partial class Zorbel_GameManager
     {
         TamselSDKTimer.Once(ReEnableSeconds, () =>
         {
-            var hooks = Zorbel_TrayPlaceholders.current;
-            if (isFirstLvAndInGuide) hooks.ShowEliRangeInGuide();
+            if (isFirstLvAndInGuide) hud?.ShowEliRangeInGuide();
             aimCanOperate = true;
         }, GameObject);
     }
@@ -135,8 +131,7 @@ public partial class Zorbel_GameManager
         shootBallDataInfo.Add(record);
         if (view is not null)
         {
-            var hooks = Zorbel_TrayPlaceholders.current;
-            var (hit, shoot) = hooks.cloneShootThing();
+            var (hit, shoot) = hud is { } h ? h.cloneShootThing() : (null, null);
             view.setShootBallInfo(hit, shoot);
         }
         return view;
@@ -165,9 +160,9 @@ public partial class Zorbel_GameManager
     /// <summary>The swap button of the launcher (and the swap key): finishes the swap tutorial, then swaps.</summary>
     public void ClickReplaceShootBall()
     {
-        var hooks = Zorbel_TrayPlaceholders.current;
-        if (hooks.isGuideOpen(SwapGuideCookie)) hooks.FinishedGuide(true);
-        hooks.playSound("switching");
+        var tutorials = ports.tutorials;
+        if (tutorials.isGuideOpen(SwapGuideCookie)) tutorials.FinishedGuide(true);
+        TamselSDK_AudioMgr.GetInstance().PlayAudio("switching");
         replaceShootBall(0, false);
     }
 
@@ -202,14 +197,13 @@ public partial class Zorbel_GameManager
             showGuide(false);
             return;
         }
-        setStarBoxButton(true);
+        ports.starBox.SetBtnTrueOrFalse(true);
         isGameStart = true;
     }
 
     /// <summary>Pops up the balls behind the front one.</summary>
     public void shoOtherBall()
     {
-        var hooks = Zorbel_TrayPlaceholders.current;
         var scal = Zorbel_GlobalValue.scal;
         for (var slot = 1; slot < Zorbel_GlobalValue.trayNum && slot < shootBallDataInfo.Count; slot++)
         {
@@ -220,14 +214,20 @@ public partial class Zorbel_GameManager
     /// <summary>Adds balls to the supply with the HUD's flight; the tray refills when it ran short.</summary>
     public void giveAwayBallInGaming(int ballNum)
     {
-        var hooks = Zorbel_TrayPlaceholders.current;
         aimCanOperate = false;
-        hooks.addBallAni(ballNum, () =>
+        hudAddBalls(ballNum, () =>
         {
             aimCanOperate = true;
-            if (residueBallNum > 10) hooks.hideAddBallBtn();
+            if (residueBallNum > 10) hud?.showAddBallBtnObj(false, false);
             if (shootBallDataInfo.Count <= 1) replaceShootBall(-1, true);
         });
+    }
+
+    /// <summary>The HUD flies <paramref name="num"/> balls into the supply, then calls back (at once without a HUD).</summary>
+    private static void hudAddBalls(int num, Action then)
+    {
+        if (hud is { } h) h.addBallAni(num, then);
+        else then();
     }
 
     /// <summary>Destroys every tray view and empties the tray.</summary>

@@ -1,5 +1,4 @@
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -16,7 +15,7 @@ public partial class Zorbel_GameManager
     public const float UserLevelLossShowSeconds = 1.2f;
 
     /// <summary>The user level in play, or null in the campaign.</summary>
-    public static Zorbel_userLevelPlay? userLevel => Zorbel_GlobalValue.userLevelPlay;
+    public static Zorbel_userLevelPlay? userLevel => Zorbel_userLevelPlay.current;
 
     /// <summary>A player's level has no campaign number: its badge shows a star instead.</summary>
     private static void showUserLevelBadge()
@@ -26,15 +25,14 @@ public partial class Zorbel_GameManager
 
     private void userLevelDecided(Zorbel_userLevelPlay play, Zorbel_levelResult result, bool isSuccess)
     {
-        var hooks = Zorbel_EndOfLevelPlaceholders.current;
-        hooks.starBoxSetBtnTrueOrFalse(false);
-        hooks.clearBoosterButtons();
+        ports.starBox.SetBtnTrueOrFalse(false);
+        hud?.clearBoosterButtons();
         play.results.decided(result.finalScore, isSuccess, result.starsLit);
     }
 
     private void userLevelLost(Zorbel_userLevelPlay play)
     {
-        var score = (int)Zorbel_EndOfLevelPlaceholders.current.score;
+        var score = (int)(hud?.score ?? 0);
         play.results.decided(score, false, 0);
         leaveUserLevelLater(play, UserLevelLossShowSeconds);
     }
@@ -42,7 +40,7 @@ public partial class Zorbel_GameManager
     private void leaveUserLevelLater(Zorbel_userLevelPlay play, float seconds)
     {
         var result = levelResult;
-        var score = result?.finalScore ?? (int)Zorbel_EndOfLevelPlaceholders.current.score;
+        var score = result?.finalScore ?? (int)(hud?.score ?? 0);
         var won = gameEndType == GameEndWon;
         TamselSDKTimer.Once(seconds, () => play.results.leave(score, won, won ? result?.starsLit ?? 0 : 0), GameObject);
     }

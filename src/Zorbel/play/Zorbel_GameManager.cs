@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -64,6 +63,15 @@ public partial class Zorbel_GameManager : Component
     /// <summary>Called with the shown level and the reason when a level cannot start; the notice panels connect here.</summary>
     public Action<int, string>? onLevelCannotStart;
 
+    /// <summary>The tutorials, star box, reward panels, reports and exits this scene talks to; set when the scene is built.</summary>
+    public PlayPorts ports = new();
+
+    /// <summary>The HUD of the scene, when it has one.</summary>
+    private static Zorbel_gameUIManager? hud => Zorbel_gameUIManager.instance;
+
+    /// <summary>The ports of the game scene in play; a set without rooms above when no level controller is there.</summary>
+    public static PlayPorts scenePorts => instance?.ports ?? new PlayPorts();
+
     /// <summary>Scene entry: window proportions, the geometry, and the banner 2 s later.</summary>
     protected override void Awake()
     {
@@ -76,13 +84,13 @@ public partial class Zorbel_GameManager : Component
         }
         EnsureContainers();
         initData();
-        TamselSDKTimer.Once(2f, showBanner, GameObject);
+        TamselSDKTimer.Once(2f, () => ports.reports.showBanner(), GameObject);
     }
 
     /// <summary>Once before the first frame: the start event, then the level 0.2 s later.</summary>
     protected override void Start()
     {
-        customEvent("start_game");
+        ports.reports.customEvent("start_game");
         if (startOnSceneEntry) TamselSDKTimer.Once(0.2f, () => gameInit(Zorbel_GlobalValue.goLV), GameObject);
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.Ui;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -54,7 +53,7 @@ public partial class Zorbel_gameUIManager
 
         if (isFirstShowUI || isShowDownAniInJump)
         {
-            Zorbel_HudPlaceholders.current.starBoxShowAni(0.4f);
+            Zorbel_GameManager.scenePorts.starBox.showAni(0.4f);
             if (downMoveObj is not null)
             {
                 var down = Tweens.Sequence().SetOwner(downMoveObj);
@@ -64,7 +63,7 @@ public partial class Zorbel_gameUIManager
             }
             else startLauncherRing();
         }
-        else Zorbel_HudPlaceholders.current.starBoxProgressAni();
+        else Zorbel_GameManager.scenePorts.starBox.doProgressAni();
         resovel?.Invoke();
     }
 

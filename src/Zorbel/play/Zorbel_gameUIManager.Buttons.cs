@@ -1,6 +1,5 @@
 using Zorbel.Board;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -11,32 +10,34 @@ public partial class Zorbel_gameUIManager
 
     public void buttonCallBack(string? customData)
     {
-        var hooks = Zorbel_HudPlaceholders.current;
         switch (customData)
         {
             case "addBall":
                 addBallAni(5, null);
                 break;
             case "fireBallProp":
-                hooks.setProp(Zorbel_ENUM_originalBallType.fireBall);
+                chooseProp(Zorbel_ENUM_originalBallType.fireBall);
                 break;
             case "bombProp":
-                hooks.setProp(Zorbel_ENUM_originalBallType.bomb);
+                chooseProp(Zorbel_ENUM_originalBallType.bomb);
                 break;
             case "flashProp":
-                hooks.setProp(Zorbel_ENUM_originalBallType.flashBallBeProactive);
+                chooseProp(Zorbel_ENUM_originalBallType.flashBallBeProactive);
                 break;
             case "universalProp":
-                hooks.setProp(Zorbel_ENUM_originalBallType.universalBall);
+                chooseProp(Zorbel_ENUM_originalBallType.universalBall);
                 break;
             case "addBallTen":
-                if (hooks.canOperate) addBallTen();
+                if (Shot.Zorbel_touchManager.instance?.canOperate ?? true) addBallTen();
                 break;
             case "pause":
                 pause();
                 break;
         }
     }
+
+    /// <summary>The controller loads booster <paramref name="prop"/> onto the launcher ball.</summary>
+    private static void chooseProp(Zorbel_ENUM_originalBallType prop) => Zorbel_GameManager.instance?.setProp(prop, null);
 
     /// <summary>Opens the pause panel over the dimmed level, or closes it when it is open; only once the top bar is in.</summary>
     private void pause()
@@ -61,7 +62,7 @@ public partial class Zorbel_gameUIManager
         TamselSDKTimer.Once(0.3f, () =>
         {
             ShowGameParticle(false);
-            Zorbel_HudPlaceholders.current.openGiftBoxAward();
+            Zorbel_GameManager.scenePorts.rewards.openGiftBoxAward();
         }, GameObject);
     }
 

@@ -23,15 +23,14 @@ public partial class Zorbel_gameUIManager
     /// </summary>
     public void showEncourageTip(int num, int operateType)
     {
-        var hooks = Zorbel_HudPlaceholders.current;
         switch (operateType)
         {
             case 1:
-                hooks.updatePro(Zorbel_ENUM_originalBallType.fireBall, num * 0.125f);
+                propBtnOf(Zorbel_ENUM_originalBallType.fireBall)?.updatePro(num * 0.125f);
                 if (num == 8) requestEncourage("fireball");
                 break;
             case 2:
-                hooks.updatePro(Zorbel_ENUM_originalBallType.bomb, num);
+                propBtnOf(Zorbel_ENUM_originalBallType.bomb)?.updatePro(num);
                 if (num > 0) requestEncourage("bomb");
                 break;
         }
@@ -44,14 +43,14 @@ public partial class Zorbel_gameUIManager
         TamselSDKTimer.Once(0.5f, () => canShowEncourage = true, GameObject);
         TamselSDKTimer.Once(0.3f, () =>
         {
-            if (Zorbel_GameManager.instance is { gameEndType: not 0 } || Zorbel_HudPlaceholders.current.isTenBallPanelOpen) return;
+            if (Zorbel_GameManager.instance is { gameEndType: not 0 } || Zorbel_residueTenPanel.instance is not null) return;
             showEncourage(name);
         }, GameObject);
     }
 
     private void showEncourage(string name)
     {
-        var hooks = Zorbel_HudPlaceholders.current;
+        var tutorials = Zorbel_GameManager.scenePorts.tutorials;
         TamselSDK_AudioMgr.GetInstance().PlayAudio("free");
         var tip = takeTip();
         if (tip is not null)
@@ -65,13 +64,13 @@ public partial class Zorbel_gameUIManager
         }
         if (name == "fireball")
         {
-            if (hooks.isGuidePending("fireBall") && hooks.isGuidePending("eliEightBall")) hooks.showGuide("eliEightBall");
-            hooks.giveAway(Zorbel_ENUM_originalBallType.fireBall, true);
+            if (tutorials.isPending("fireBall") && tutorials.isPending("eliEightBall")) tutorials.showGuide("eliEightBall");
+            propBtnOf(Zorbel_ENUM_originalBallType.fireBall)?.giveAway(true);
         }
         else
         {
-            hooks.giveAway(Zorbel_ENUM_originalBallType.bomb, true);
-            if (hooks.isGuidePending("bomb") && hooks.isGuidePending("dropNineBall")) hooks.showGuide("dropNineBall");
+            propBtnOf(Zorbel_ENUM_originalBallType.bomb)?.giveAway(true);
+            if (tutorials.isPending("bomb") && tutorials.isPending("dropNineBall")) tutorials.showGuide("dropNineBall");
         }
     }
 
@@ -92,6 +91,6 @@ public partial class Zorbel_gameUIManager
     /// <summary>The controller judges the end, showing the end panel only when no tip is on screen.</summary>
     public void judgeGameEnd()
     {
-        Zorbel_HudPlaceholders.current.controllerJudgeGameEnd(playingEncourage.Count == 0);
+        Zorbel_GameManager.instance?.judgeGameEnd(playingEncourage.Count == 0);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine.Tweening;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -30,11 +29,9 @@ public partial class Zorbel_gameUIManager
             return;
         }
         isShouldShowBallEffect = false;
-        var hooks = Zorbel_TrayPlaceholders.current;
-        hooks.playShowBallEffect();
         TamselSDKTimer.Once(0.5f, () =>
         {
-            hooks.playSound("elements show");
+            TamselSDK_AudioMgr.GetInstance().PlayAudio("elements show");
             TamselSDKTimer.Once(0.3f, () => popInFrontBall(resovel), GameObject);
         }, GameObject);
     }

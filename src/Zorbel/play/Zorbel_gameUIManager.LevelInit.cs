@@ -9,28 +9,27 @@ public partial class Zorbel_gameUIManager
     /// <summary>The stars of the score bar have finished opening (read by the star box).</summary>
     public bool topUIShowOver;
 
+    /// <summary>Both free-booster states are cleared and every booster button deselected.</summary>
+    public void clearBoosterButtons()
+    {
+        propBtnOf(Zorbel_ENUM_originalBallType.fireBall)?.giveAway(false);
+        propBtnOf(Zorbel_ENUM_originalBallType.bomb)?.giveAway(false);
+        for (var i = 0; i < BoosterTypes.Length; i++) propBtnOf(BoosterTypes[i])?.cancleProp();
+    }
+
     /// <summary>Resets the HUD for level <paramref name="curLV"/> with its thresholds and supply.</summary>
     public void gameInit(IReadOnlyList<int> starScore, int ActualBalls, int curLV)
     {
-        var hooks = Zorbel_HudPlaceholders.current;
-        hooks.giveAway(Zorbel_ENUM_originalBallType.fireBall, false);
-        hooks.giveAway(Zorbel_ENUM_originalBallType.bomb, false);
-        for (var i = 0; i < BoosterTypes.Length; i++) hooks.cancleProp(BoosterTypes[i]);
+        clearBoosterButtons();
         hideBombShowRange();
 
         topUIShowOver = false;
-        acturallStar = 0;
         curStarInd = 0;
-        acturllyStarInd = 0;
-        lastStarScore = starScore.Count >= 3 && starScore[2] > 0 ? starScore[2] : 1;
+        levelScore.start(starScore);
         if (lab_level is not null) lab_level.Value = curLV.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         initSupply(ActualBalls, curLV);
 
-        this.starScore.Clear();
-        for (var i = 0; i < starScore.Count; i++) this.starScore.Add(starScore[i]);
-        score = 0;
-        clearPromisedScores();
         Engine.Tweening.Tweens.Kill(ScoreTweenId);
         _shownScore = -1;
         setScoreTween(0);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -21,8 +20,7 @@ public partial class Zorbel_gameUIManager
     {
         if (value > 10 || addBallBtnObjStatue) return;
         var game = Zorbel_GameManager.instance;
-        var hooks = Zorbel_HudPlaceholders.current;
-        if (game is null || !game.isGameStart || !hooks.currentHandHasShowTenTip || hooks.isTenBallPanelOpen) return;
+        if (game is null || !game.isGameStart || !game.currentHandHasShowTenTip || Zorbel_residueTenPanel.instance is not null) return;
         showAddBallBtnObj(true, false);
     }
 
@@ -74,22 +72,22 @@ public partial class Zorbel_gameUIManager
     /// <summary>Ten balls for a rewarded video (at once with the test flag).</summary>
     private void addBallTen()
     {
-        var hooks = Zorbel_HudPlaceholders.current;
+        var reports = Zorbel_GameManager.scenePorts.reports;
         if (TamselSDK_GlobalValue.isTestVideo)
         {
-            hooks.giveAwayBallInGaming(10);
+            Zorbel_GameManager.instance?.giveAwayBallInGaming(10);
             return;
         }
-        hooks.customEvent("VideoStart_GetTenBall");
-        hooks.showVideo("GetTenBall", ok =>
+        reports.customEvent("VideoStart_GetTenBall");
+        reports.showVideo("GetTenBall", ok =>
         {
             if (!ok)
             {
                 Zorbel_rewardVideo.showFailToast();
                 return;
             }
-            hooks.customEvent("VideoFinished_GetTenBall");
-            hooks.giveAwayBallInGaming(10);
+            reports.customEvent("VideoFinished_GetTenBall");
+            Zorbel_GameManager.instance?.giveAwayBallInGaming(10);
         });
     }
 }

@@ -19,7 +19,7 @@ public partial class Zorbel_gameUIManager
     /// <summary>A press starts: fade to 60/255 (at 700 alpha steps a second), unless the board is at its top.</summary>
     public void hideTop()
     {
-        if (topFadeObj is null || Zorbel_HudPlaceholders.current.isBoardAtTop) return;
+        if (topFadeObj is null || (Zorbel_GameManager.instance?.isMoveTop() ?? false)) return;
         isHideTop = true;
         if (isShowingTop || isHidingTop) return;
         var alpha = topFadeObj.Alpha;

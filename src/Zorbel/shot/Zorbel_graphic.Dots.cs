@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
-using Zorbel.Play;
 
 namespace Zorbel.Shot;
 
@@ -51,7 +50,8 @@ public partial class Zorbel_graphic
     {
         if (shootType == 0 || !_previewDirty) return;
         _previewDirty = false;
-        var hooks = Zorbel_ShotPlaceholders.current;
+        var hooks = host;
+        if (hooks is null) return;
         var grid = Zorbel_gridManager.instance;
         switch (shootType)
         {
@@ -67,7 +67,7 @@ public partial class Zorbel_graphic
             case 4:
                 var operate = Zorbel_gridOperateManager.instance;
                 if (operate is null || ballPoint.Count < 2) break;
-                var containerY = Zorbel_GameManager.instance?.ballPaPosTween.Y ?? 0;
+                var containerY = hooks.ballPaPosTween.Y;
                 var road = new List<Vector3>(ballPoint.Count);
                 foreach (var p in ballPoint) road.Add(new Vector3(p.X, p.Y - containerY, 0));
                 hooks.showFireBallRange(operate.getFireBallHappendBall(road).eliBall);
@@ -109,7 +109,7 @@ public partial class Zorbel_graphic
         switch (rayAniType)
         {
             case Zorbel_ENUM_RayAniType.zoom:
-                for (var i = 0; i < _pulsing.Count; i++) Zorbel_ShotPlaceholders.current.lineToScale(_pulsing[i], i % 2 == 0, curScaleTime);
+                for (var i = 0; i < _pulsing.Count; i++) _pulsing[i].GetComponent<Zorbel_ballItem>()?.lineToScale(i % 2 == 0, curScaleTime);
                 isDoingScale = true;
                 break;
             case Zorbel_ENUM_RayAniType.flow:
@@ -155,7 +155,7 @@ public partial class Zorbel_graphic
         for (var i = first; i < pointPa.ChildCount; i++)
         {
             var dot = pointPa.GetChild(i);
-            if (stopPulse && rayAniType == Zorbel_ENUM_RayAniType.zoom) Zorbel_ShotPlaceholders.current.lineToScaleStop(dot);
+            if (stopPulse && rayAniType == Zorbel_ENUM_RayAniType.zoom) dot.GetComponent<Zorbel_ballItem>()?.lineToScaleStop();
             if (dot.ActiveSelf) dot.SetActive(false);
         }
     }

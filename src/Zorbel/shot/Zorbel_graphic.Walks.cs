@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorbel.Board;
-using Zorbel.Play;
 
 namespace Zorbel.Shot;
 
@@ -29,7 +28,7 @@ public partial class Zorbel_graphic
         var grid = Zorbel_gridManager.instance;
         if (grid is not null && grid.gridInfo.Count >= 2)
         {
-            var containerY = Zorbel_GameManager.instance?.ballPaPosTween.Y ?? 0;
+            var containerY = host?.ballPaPosTween.Y ?? 0;
             lineWalk(grid, containerY);
             ballWalk(grid, containerY);
         }
@@ -82,7 +81,7 @@ public partial class Zorbel_graphic
     /// </summary>
     public Vector3 lastBallPointDeal(Vector3 endPos)
     {
-        var h = (Zorbel_GameManager.instance?.ballOccupyX ?? Zorbel_gridManager.Geometry.ballOccupyX) / 2;
+        var h = (host?.ballOccupyX ?? Zorbel_gridManager.Geometry.ballOccupyX) / 2;
         if (ballPoint.Count == 0) return endPos;
         var sum = 0f;
         var next = endPos;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
-using Zorbel.Play;
 
 namespace Zorbel.Shot;
 
@@ -86,12 +85,21 @@ public partial class Zorbel_graphic : Component
         if (instance == this) instance = null;
     }
 
+    private IShotHost? _host;
+
+    /// <summary>The level around the line: the level controller the line's object sits under, unless one was given.</summary>
+    public IShotHost? host
+    {
+        get => _host ??= GameObject.GetComponentInParent<IShotHost>();
+        set => _host = value;
+    }
+
     /// <summary>A new aim: both paths, the dot phase, the kind of shot and its dot image, then the walks.</summary>
     public void startMove(Zorbel_getRefractionPointsReturnStr pointinfo)
     {
         takeRoads(pointinfo);
         curMoveLen = 0;
-        var front = Zorbel_GameManager.instance is { } game && game.shootBallDataInfo.Count > 0 ? game.shootBallDataInfo[0] : null;
+        var front = host is { } game && game.shootBallDataInfo.Count > 0 ? game.shootBallDataInfo[0] : null;
         var kind = front?.ballTypeInShoot ?? Zorbel_ENUM_originalBallType.normalBall;
         shootType = kind switch
         {
@@ -104,7 +112,7 @@ public partial class Zorbel_graphic : Component
         if (shootType == 0 && front is not null)
         {
             var colour = front.curInfo.curOriginalInfo.colorInfo;
-            curShootBallSkin = Zorbel_ShotPlaceholders.current.GetLinePointImgs(colour.imgUrl);
+            curShootBallSkin = Zorbel_ballImgsSkeManager.GetLinePointImgs(colour.imgUrl);
             curShootBallTint = Color.TryParseHex(colour.color, out var c) ? c : Color.White;
         }
         else
@@ -126,7 +134,7 @@ public partial class Zorbel_graphic : Component
     /// <summary>The aim ended: the booster preview goes, redrawing pauses and every dot hides.</summary>
     public void stopMove()
     {
-        if (shootType != 0) Zorbel_ShotPlaceholders.current.hideBombShowRange();
+        if (shootType != 0) host?.hideBombShowRange();
         isStatic = true;
         init(true);
     }

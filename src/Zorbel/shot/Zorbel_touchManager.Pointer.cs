@@ -4,7 +4,6 @@ using Zorbel.Engine.Input;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Shot;
 
@@ -78,11 +77,10 @@ public partial class Zorbel_touchManager : IPointerDownHandler, IDragHandler, IP
     public void onTouchEndCallback()
     {
         if (isInGuide) return;
-        var hooks = Zorbel_ShotPlaceholders.current;
-        if (hooks.topUIShowOver) canclePress();
+        if (gameIns?.topUIShowOver ?? true) canclePress();
         var front = frontBall();
         var ready = canShoot && judgeCanOperate() && line is not null && line.ballPoint.Count > 1
-                    && front is not null && !(front.ball is { } v && hooks.isChanging(v));
+                    && front is not null && !(front.ball is { isChanging: true });
         if (!ready)
         {
             // The release ends the aim either way: a later press that gives no aim must not fire it.
@@ -117,7 +115,7 @@ public partial class Zorbel_touchManager : IPointerDownHandler, IDragHandler, IP
         startCaPressTimeInd = TamselSDKTimer.Once(0.5f, () =>
         {
             startCaPressTimeInd = -1;
-            if (isPress) Zorbel_ShotPlaceholders.current.hideTop();
+            if (isPress) gameIns?.hideTop();
         }, GameObject);
     }
 
@@ -125,9 +123,8 @@ public partial class Zorbel_touchManager : IPointerDownHandler, IDragHandler, IP
     public void canclePress()
     {
         isPress = false;
-        var hooks = Zorbel_ShotPlaceholders.current;
-        if (frontBall()?.ball is { } view) hooks.ResetAngle(view);
-        hooks.showTop();
+        frontBall()?.ball?.ResetAngle();
+        gameIns?.showTop();
     }
 
     /// <summary>A panel opened over the play area: the aim is dropped.</summary>
@@ -150,7 +147,7 @@ public partial class Zorbel_touchManager : IPointerDownHandler, IDragHandler, IP
     private void turnFrontBall(float angle)
     {
         keyAngle = angle;
-        if (frontBall()?.ball is { } view) Zorbel_ShotPlaceholders.current.angleTween(view, angle - 90);
+        if (frontBall()?.ball is { } view) view.angleTween = angle - 90;
     }
 
     /// <summary>Screen pixels to play-area coordinates, through the root canvas's mapping.</summary>

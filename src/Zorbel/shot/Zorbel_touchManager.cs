@@ -2,8 +2,6 @@ using System.Numerics;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Meta;
-using Zorbel.Play;
 
 namespace Zorbel.Shot;
 
@@ -41,8 +39,8 @@ public partial class Zorbel_touchManager : Component
     /// <summary>The aim line.</summary>
     public Zorbel_graphic? line;
 
-    /// <summary>The level controller on the same object.</summary>
-    public Zorbel_GameManager? gameIns;
+    /// <summary>The level around the aim: the level controller on the same object.</summary>
+    public IShotHost? gameIns;
 
     /// <summary>Distance of the side walls from x = 0.</summary>
     public float curSendSidePosX = 357;
@@ -98,7 +96,7 @@ public partial class Zorbel_touchManager : Component
         }
         lineStartPos = startLinePos.LocalPosition;
         shootStartPos = startLinePos.LocalPosition;
-        gameIns ??= GameObject.GetComponent<Zorbel_GameManager>();
+        gameIns ??= GameObject.GetComponent<IShotHost>();
         if (gameIns is not null)
         {
             curSendSidePosX = gameIns.isByElement
@@ -124,7 +122,7 @@ public partial class Zorbel_touchManager : Component
     {
         if (!canOperate || isShooting || isMoving) return false;
         if (gameIns is null || !gameIns.isGameStart) return false;
-        return (Zorbel_gameUIManager.instance?.residueBallNum ?? 0) > 0;
+        return gameIns.residueBallNum > 0;
     }
 
     /// <summary>Canvas units per screen pixel, and the top of the aim area.</summary>

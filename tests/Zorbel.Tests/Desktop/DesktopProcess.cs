@@ -86,6 +86,8 @@ internal static class DesktopProcess
         info.Environment["ALSOFT_DRIVERS"] = "null";
         info.Environment["XDG_STATE_HOME"] = TestState;
         info.Environment[Zorbel.Platform.CacheFolder.OverrideVariable] = Zorbel.Tests.Framework.GameBoot.MusicCacheFolder;
+        // Its own save as well: the player's folder may be held by a game running beside the tests.
+        info.Environment[Zorbel.Platform.DataFolder.OverrideVariable] = Zorbel.Tests.Framework.GameBoot.UseFreshDataFolder();
         foreach (var v in variables) info.Environment.Remove(v);
         if (env is not null)
             foreach (var (k, v) in env) info.Environment[k] = v;

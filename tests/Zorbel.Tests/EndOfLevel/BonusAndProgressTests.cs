@@ -27,7 +27,7 @@ public class BonusAndProgressTests
         Assert.Equal(scoreBefore + bonus, scene.Hud.score);
         Assert.Equal((scoreBefore + bonus).ToString(), scene.Hud.lab_score!.Value);
         Assert.Empty(scene.Game.shootBallDataInfo);
-        Assert.Equal(1, scene.Hooks.Count("recorded 1"));
+        Assert.True(Zorbel_GameManager.storedUnlockLVInfo()[2].isUnlock);
         Assert.Equal(stars, Zorbel_GameManager.storedUnlockLVInfo()[1].starNum);
         Assert.Equal(new Zorbel_levelResult(1, scoreBefore + bonus, left, bonus, stars, stars, 0, stars), scene.Game.levelResult);
 
@@ -39,7 +39,8 @@ public class BonusAndProgressTests
         scene.Host.StepSeconds(0.5);
         Assert.Equal(0, scene.Game.gameEndResidueBallNum);
         Assert.Equal("0", scene.Hud.lab_shoot!.Value);
-        Assert.Equal(1, scene.Hooks.Count("recorded 1"));
+        // Recorded once: a second record would add the stars to the star box again.
+        Assert.Equal(stars, Zorbel_starBox.storedStarBoxNum());
     }
 
     [Fact]
@@ -48,7 +49,7 @@ public class BonusAndProgressTests
         using var scene = new EndOfLevelScene(StonesAndThree);
         scene.Hud.residueBallNum = 0;
         scene.Game.shootResidualBall(1, true);
-        Assert.Equal(1, scene.Hooks.Count("recorded 1"));
+        Assert.True(Zorbel_GameManager.storedUnlockLVInfo()[2].isUnlock);
         Assert.Equal(0, scene.Hud.score);
     }
 
@@ -112,7 +113,7 @@ public class BonusAndProgressTests
         {
             TamselSDK_CoinData.AddCoin(30);
             scene.Remove(b => b.actuallyId == "1");
-            Assert.True(scene.Host.StepUntil(() => scene.Hooks.Count("recorded 1") == 1, 300));
+            Assert.True(scene.Host.StepUntil(() => scene.Game.levelResult is not null, 300));
             scene.Host.Step();
             // Nothing waits in memory: a kill now loses nothing.
             Assert.False(StorageStartup.OpenStore!.HasUnsavedChanges);

@@ -12,7 +12,7 @@ namespace Zorbel.Tests.EndOfLevel;
 /// <summary>
 /// The real game scene booted as the player's game boots (optionally on an existing data folder),
 /// on a level file whose every level holds the same board, with the end-of-level stand-ins
-/// recorded. Steps until the level is playable.
+/// recorded (reports, result panels, scene changes). Steps until the level is playable.
 /// </summary>
 internal sealed class EndOfLevelScene : IDisposable
 {
@@ -20,15 +20,15 @@ internal sealed class EndOfLevelScene : IDisposable
     public readonly Zorbel_GameManager Game;
     public readonly Zorbel_gameUIManager Hud;
     public readonly Zorbel_gridOperateManager Operate;
-    public readonly RecordingEndOfLevelPlaceholders Hooks = new();
+    public readonly RecordingPlayPorts Hooks = new();
 
     public EndOfLevelScene(string board, int level = 1, int supply = 30, string rec = "1000, 2000, 3000", string? dataFolder = null)
     {
         Host = dataFolder is null ? GameBoot.Start() : GameBoot.StartIn(dataFolder);
-        Zorbel_EndOfLevelPlaceholders.current = Hooks;
-        Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
+        Zorbel_GlobalValue.goLV = level;
         Host.Runtime.Scenes.LoadScene(ZorbelGameScene.Name);
         Game = Zorbel_GameManager.instance!;
+        Hooks.Into(Game.ports);
         var file = GameSceneFixture.FileOfLevel(board, supply, rec, levels: 100);
         Game.loadText = _ => file;
         Hud = Zorbel_gameUIManager.instance!;
@@ -53,20 +53,4 @@ internal sealed class EndOfLevelScene : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
-}
-
-/// <summary>Records the panels, reports and scene changes of the end of a level; the HUD calls stay real.</summary>
-internal sealed class RecordingEndOfLevelPlaceholders : Zorbel_EndOfLevelPlaceholders
-{
-    public readonly List<string> Calls = new();
-
-    public int Count(string call) => Calls.Count(c => c == call);
-
-    public override void openWinAnima() => Calls.Add("winAnima");
-    public override void levelRecorded(int lv, bool isSuccess) => Calls.Add("recorded " + lv);
-    public override void openFailShowPanel() => Calls.Add("FailShowPanel");
-    public override void openFewPubblePanel() => Calls.Add("FewPubblePanel");
-    public override void DotGameFinish(string mode, int lv, int result) => Calls.Add($"DotGameFinish {mode} {lv} {result}");
-    public override void showSpotByFinish(int lv) => Calls.Add("spot " + lv);
-    public override void JumpScene(string sceneName) => Calls.Add("jump " + sceneName);
 }

@@ -29,8 +29,8 @@ public class EndOfLevelTests
         scene.Host.StepSeconds(1.5);
         scene.Game.judgeGameEnd(true);
         scene.Host.StepSeconds(1.5);
-        Assert.Equal(1, scene.Hooks.Count("DotGameFinish level 1 1"));
-        Assert.Equal(1, scene.Hooks.Count("recorded 1"));
+        Assert.Equal(new[] { "level 1 1" }, scene.Hooks.Finished);
+        Assert.True(Zorbel_GameManager.storedUnlockLVInfo()[2].isUnlock);
         Assert.Equal(1, scene.Hooks.Count("spot 1"));
     }
 

@@ -10,20 +10,21 @@ public class EncouragementTests
     {
         using var scene = new HudScene();
         var hud = scene.Hud;
-        var hooks = scene.Hooks;
-        hooks.GiveAways.Clear();
+        var fire = hud.propBtnOf(Zorbel_ENUM_originalBallType.fireBall)!;
+        var bomb = hud.propBtnOf(Zorbel_ENUM_originalBallType.bomb)!;
         hud.showEncourageTip(8, 1);
         scene.Seconds(0.35);
-        Assert.Equal(new[] { Zorbel_ENUM_originalBallType.fireBall }, hooks.FreedBoosters);
+        Assert.Equal((true, false), (fire.isGiveStatue, bomb.isGiveStatue));
+        Assert.Equal(1f, fire.bar!.FillAmount, 3);
         Assert.Single(hud.playingEncourage);
         Assert.Equal("Free Fire Ball!", hud.playingEncourage[0].label!.Value);
 
         scene.Seconds(1);
+        fire.giveAway(false);
         hud.showEncourageTip(9, 1);
         scene.Seconds(0.5);
-        Assert.Single(hooks.FreedBoosters);
-        Assert.Equal((Zorbel_ENUM_originalBallType.fireBall, 1.125f), hooks.Progress[^1]);
-        Assert.Equal((Zorbel_ENUM_originalBallType.fireBall, 1f), hooks.Progress[^2]);
+        Assert.False(fire.isGiveStatue);
+        Assert.Equal(1f, fire.bar!.FillAmount, 3);
     }
 
     [Fact]
@@ -31,17 +32,18 @@ public class EncouragementTests
     {
         using var scene = new HudScene();
         var hud = scene.Hud;
-        var hooks = scene.Hooks;
-        hooks.GiveAways.Clear();
+        var fire = hud.propBtnOf(Zorbel_ENUM_originalBallType.fireBall)!;
+        var bomb = hud.propBtnOf(Zorbel_ENUM_originalBallType.bomb)!;
         hud.showEncourageTip(1, 2);
         scene.Seconds(0.2);
         hud.showEncourageTip(8, 1);
         scene.Seconds(0.4);
-        Assert.Equal(new[] { Zorbel_ENUM_originalBallType.bomb }, hooks.FreedBoosters);
+        Assert.Equal((false, true), (fire.isGiveStatue, bomb.isGiveStatue));
 
+        bomb.giveAway(false);
         hud.showEncourageTip(2, 2);
         scene.Seconds(0.4);
-        Assert.Equal(2, hooks.FreedBoosters.Count());
+        Assert.True(bomb.isGiveStatue);
         // Two tips on screen at once: the pool grew to two.
         Assert.Equal(2, hud.saveEncourage.Count);
     }
@@ -60,9 +62,12 @@ public class EncouragementTests
         Assert.Single(hud.saveEncourage);
         Assert.Single(hud.playingEncourage);
 
-        var progress = scene.Hooks.Progress.Count;
+        var bars = Bars(hud);
         hud.showEncourageTip(8, 3);
         scene.Seconds(1);
-        Assert.Equal(progress, scene.Hooks.Progress.Count);
+        Assert.Equal(bars, Bars(hud));
     }
+
+    private static (float Fire, float Bomb) Bars(Zorbel_gameUIManager hud) =>
+        (hud.propBtnOf(Zorbel_ENUM_originalBallType.fireBall)!.bar!.FillAmount, hud.propBtnOf(Zorbel_ENUM_originalBallType.bomb)!.bar!.FillAmount);
 }

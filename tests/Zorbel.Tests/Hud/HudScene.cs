@@ -9,20 +9,18 @@ using Zorbel.Tests.Play;
 namespace Zorbel.Tests.Hud;
 
 /// <summary>
-/// The real game scene booted as the player's game boots, on a level file of our own, with the
-/// HUD's stand-ins recorded. Steps until the level is playable and the top bar is in.
+/// The real game scene booted as the player's game boots, on a level file of our own. Steps until
+/// the level is playable and the top bar is in.
 /// </summary>
 internal sealed class HudScene : IDisposable
 {
     public readonly HeadlessHost Host;
     public readonly Zorbel_GameManager Game;
     public readonly Zorbel_gameUIManager Hud;
-    public readonly RecordingHudPlaceholders Hooks = new();
 
     public HudScene(string board = "1,1,1,1,1,1,1,1,1,1,1|2,2,2,2,2,2,2,2,2,2,2", int supply = 30, string rec = "1000, 2000, 3000")
     {
         Host = GameBoot.Start();
-        Zorbel_HudPlaceholders.current = Hooks;
         Host.Runtime.Scenes.LoadScene(ZorbelGameScene.Name);
         Game = Zorbel_GameManager.instance!;
         var file = GameSceneFixture.FileOfLevel(board, supply, rec);
@@ -34,22 +32,4 @@ internal sealed class HudScene : IDisposable
     public void Seconds(double s) => Host.StepSeconds(s);
 
     public void Dispose() => Host.Dispose();
-}
-
-/// <summary>Records what the HUD asks of the boosters, tutorials and services.</summary>
-internal sealed class RecordingHudPlaceholders : Zorbel_HudPlaceholders
-{
-    public readonly List<(Zorbel_ENUM_originalBallType Prop, bool Free)> GiveAways = new();
-    public readonly List<(Zorbel_ENUM_originalBallType Prop, float Progress)> Progress = new();
-    public readonly List<Zorbel_ENUM_originalBallType> Chosen = new();
-    public int Cancels;
-    public bool BoardAtTop;
-
-    public override void giveAway(Zorbel_ENUM_originalBallType prop, bool isFree) => GiveAways.Add((prop, isFree));
-    public override void updatePro(Zorbel_ENUM_originalBallType prop, float progress) => Progress.Add((prop, progress));
-    public override void setProp(Zorbel_ENUM_originalBallType prop) => Chosen.Add(prop);
-    public override void CancelTouchInPanelOpen() => Cancels++;
-    public override bool isBoardAtTop => BoardAtTop;
-
-    public IEnumerable<Zorbel_ENUM_originalBallType> FreedBoosters => GiveAways.Where(g => g.Free).Select(g => g.Prop);
 }

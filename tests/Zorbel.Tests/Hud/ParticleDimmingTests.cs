@@ -24,12 +24,15 @@ public class ParticleDimmingTests
         Assert.Single(hud.gameEffects);
         Assert.NotEmpty(hud.fixedEffects);
 
+        // An aim in progress is cancelled when the panel opens.
+        var aim = Zorbel.Shot.Zorbel_touchManager.instance!;
+        aim.canShoot = true;
         scene.Host.Pointer.Click(Center(hud.btn_set!.GameObject));
         scene.Seconds(0.5);
         var pause = TamselSDK_UIManager.GetInstance().GetPanel<Zorbel.Meta.Zorbel_PausePanel>(Zorbel_gameUIManager.PausePanelName);
         Assert.NotNull(pause);
         Assert.All(Alphas(hud), a => Assert.Equal(Zorbel_gameUIManager.DimmedParticleAlpha, a));
-        Assert.Equal(1, scene.Hooks.Cancels);
+        Assert.False(aim.canShoot);
 
         scene.Host.Pointer.Click(Center(pause!.btnResume!.GameObject));
         scene.Seconds(0.5);

@@ -15,10 +15,13 @@ public class SmallViewsTests
         using var scene = new HudScene();
         var hud = scene.Hud;
         var group = hud.topFadeObj!;
-        scene.Hooks.BoardAtTop = true;
+        // A board standing at its top position keeps the top area clear.
+        var board = scene.Game.shouldMoveObj!;
+        var where = board.LocalPosition;
+        board.LocalPosition = where with { Y = scene.Game.topY - scene.Game.moreHei };
         hud.hideTop();
         Assert.False(hud.isHideTop);
-        scene.Hooks.BoardAtTop = false;
+        board.LocalPosition = where with { Y = scene.Game.topY - scene.Game.moreHei + 50 };
         hud.hideTop();
         Assert.True(hud.isHidingTop);
         scene.Seconds(0.1);

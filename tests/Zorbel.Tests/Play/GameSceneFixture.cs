@@ -4,6 +4,7 @@ using Zorbel.Engine.Testing;
 using Zorbel.Engine.Ui;
 using Zorbel.Meta;
 using Zorbel.Play;
+using Zorbel.Play.Scene;
 using Zorbel.Tests.Framework;
 
 namespace Zorbel.Tests.Play;
@@ -34,6 +35,7 @@ internal sealed class GameSceneFixture : IDisposable
         var controller = new GameObject("game", canvas);
         controller.AddRect(720, 1280);
         Game = controller.AddComponent<Zorbel_GameManager>();
+        BoardWiring.Connect(Operate, Game);
         Game.startOnSceneEntry = false;
         var source = levelText ?? Zorbel_TextSource.Load;
         Game.loadText = path =>

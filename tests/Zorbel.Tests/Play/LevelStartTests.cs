@@ -191,7 +191,7 @@ public class LevelStartTests
             Assert.NotEmpty(scene.Operate.allBall);
         }
         var toast = Assert.Single(Zorbel.Framework.TamselSDK_ShowToastMgr.GetInstance().toastPool);
-        Assert.Equal(Zorbel.Meta.Zorbel_i18nMgr.getString("levelLoadFailed"), toast.GetComponent<Zorbel.Framework.TamselSDK_ShowToastBase>()!.txt!.Value);
+        Assert.Equal(Zorbel_i18nMgr.getString("levelLoadFailed"), toast.GetComponent<Zorbel.Framework.TamselSDK_ShowToastBase>()!.txt!.Value);
 
         text = GameSceneFixture.FileOf("1,2,3,1,2,3,1,2,3,1,2", "1,2,3");
         scene.Game.curFileInd = 0;

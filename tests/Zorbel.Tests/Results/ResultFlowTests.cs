@@ -77,7 +77,10 @@ public class ResultFlowTests
                 Assert.Equal(1, scene.End.Count("jump " + Zorbel_SceneValue.home));
                 break;
             case "revive video":
-                Assert.Single(scene.End.Boosters);
+                // The booster is credited when its flight lands on the button.
+                Assert.True(scene.Host.StepUntil(() => scene.Boosters.Count > 0, 600));
+                scene.Seconds(2);
+                Assert.Single(scene.Boosters);
                 Assert.Single(scene.Results.Videos);
                 break;
             case "revive close":
@@ -121,7 +124,8 @@ public class ResultFlowTests
         scene.Click(scene.Panel<Zorbel_failShowPanel>(Zorbel_PanelValue.FailShowPanel)!, Zorbel_failShowPanel.VideoButton);
         Assert.True(scene.Host.StepUntil(() => Playable(scene), 900), "the revive never gave the level back");
         Assert.Equal(Zorbel_ConfigManager.GetGameSystemConfig().giveBallNum, scene.Hud.residueBallNum);
-        Assert.Equal(new[] { Zorbel.Board.Zorbel_ENUM_originalBallType.universalBall }, scene.End.Boosters);
+        Assert.True(scene.Host.StepUntil(() => scene.Boosters.Count > 0, 600));
+        Assert.Equal(new[] { Zorbel.Board.Zorbel_ENUM_originalBallType.universalBall }, scene.Boosters);
 
         scene.Lose();
         Assert.True(scene.Host.StepUntil(() => scene.Panel<Zorbel_failShowPanel>(Zorbel_PanelValue.FailShowPanel) is { _isShowOver: true }, 200));

@@ -91,7 +91,8 @@ public class ResultPanelTests
             Zorbel_ENUM_originalBallType.fireBall, Zorbel_ENUM_originalBallType.universalBall,
         ];
         Assert.Equal(rotation, offered);
-        Assert.Equal(rotation, scene.End.Boosters);
+        Assert.True(scene.Host.StepUntil(() => scene.Boosters.Count >= rotation.Length, 900));
+        Assert.Equal(rotation, scene.Boosters);
         Assert.Equal("1", ResultScene.Storage.GetString(Zorbel_failShowPanel.AwardIndexKey));
         Assert.Equal(5, scene.Results.Videos.Count(v => v == "Revive"));
         Assert.Equal(5, scene.Results.Events.Count(e => e == "VideoFinished_Revive"));
@@ -133,7 +134,7 @@ public class ResultPanelTests
         Assert.Contains("spot " + Zorbel_GameManager.storedTempLV(), scene.End.Calls);
         scene.Seconds(0.5);
         Assert.Equal(1, scene.Heard("lost"));
-        Assert.Empty(scene.End.Boosters);
+        Assert.Empty(scene.Boosters);
     }
 
     [Theory]
@@ -173,14 +174,14 @@ public class ResultPanelTests
         scene.Click(offer, Zorbel_failShowPanel.VideoButton);
         Assert.Single(scene.Results.Videos);
         Assert.Equal(new[] { "VideoStart_Revive" }, scene.Results.Events);
-        Assert.Empty(scene.End.Boosters);
+        Assert.Empty(scene.Boosters);
         Assert.NotEqual(0, scene.Game.gameEndType);
 
         scene.Seconds(5.1);
         Assert.False(offer.btnShader.isCooling);
         scene.Results.VideoFails = false;
         scene.Click(offer, Zorbel_failShowPanel.VideoButton);
-        Assert.True(scene.Host.StepUntil(() => scene.End.Boosters.Count == 1, 300));
+        Assert.True(scene.Host.StepUntil(() => scene.Boosters.Count == 1, 300));
         Assert.Null(scene.Panel<Zorbel_failShowPanel>(Zorbel_PanelValue.FailShowPanel));
     }
 }

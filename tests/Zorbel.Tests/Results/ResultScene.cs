@@ -25,8 +25,12 @@ internal sealed class ResultScene : IDisposable
     public readonly HeadlessHost Host;
     public readonly Zorbel_GameManager Game;
     public readonly Zorbel_gameUIManager Hud;
-    public readonly RecordingResultHooks Results = new();
-    public readonly RecordingEndHooks End = new();
+    public readonly RecordingPlayPorts Results = new();
+    public RecordingPlayPorts End => Results;
+
+    /// <summary>The boosters credited while the scene ran, in the order their stock rose.</summary>
+    public readonly List<Zorbel_ENUM_originalBallType> Boosters = new();
+    private readonly Dictionary<Zorbel_ENUM_originalBallType, int> _stock = new();
     public readonly List<string> Sounds = new();
     private readonly HashSet<object> _heard = new(ReferenceEqualityComparer.Instance);
 
@@ -34,16 +38,19 @@ internal sealed class ResultScene : IDisposable
     {
         Host = GameBoot.Start();
         beforeScene?.Invoke();
-        Zorbel_ResultPlaceholders.current = Results;
-        Zorbel_EndOfLevelPlaceholders.current = End;
         Host.Runtime.Scenes.LoadScene(ZorbelGameScene.Name);
         Game = Zorbel_GameManager.instance!;
+        Results.Into(Game.ports, realPanels: true);
+        foreach (var kind in Zorbel_gameUIManager.BoosterTypes) _stock[kind] = Zorbel_propData.getPropNum(kind);
         var file = GameSceneFixture.FileOfLevel(board, supply, rec, levels: 100);
         Game.loadText = _ => file;
         Hud = Zorbel_gameUIManager.instance!;
         Host.BeforeFrame += listen;
         Assert.True(Host.StepUntil(() => Game.isGameStart && Hud.actOver && Zorbel_touchManager.instance!.canOperate, 900));
         Sounds.Clear();
+        Results.Calls.Clear();
+        Results.Events.Clear();
+        Boosters.Clear();
     }
 
     public static TamselSDK_StorageMgr Storage => TamselSDK_StorageMgr.GetInstance();
@@ -83,42 +90,15 @@ internal sealed class ResultScene : IDisposable
 
     private void listen()
     {
+        foreach (var kind in Zorbel_gameUIManager.BoosterTypes)
+        {
+            var now = Zorbel_propData.getPropNum(kind);
+            for (var i = _stock[kind]; i < now; i++) Boosters.Add(kind);
+            _stock[kind] = now;
+        }
         foreach (var source in TamselSDK_AudioMgr.GetInstance().audioList)
             if (_heard.Add(source) && source.Clip is { } clip) Sounds.Add(clip.Name);
     }
 
     public void Dispose() => Host.Dispose();
-}
-
-/// <summary>Records the result panels' videos and events; a video pays unless <see cref="VideoFails"/>.</summary>
-internal sealed class RecordingResultHooks : Zorbel_ResultPlaceholders
-{
-    public readonly List<string> Events = new();
-    public readonly List<string> Videos = new();
-    public bool VideoFails;
-
-    public override void showVideo(string topic, Action<bool> result)
-    {
-        Videos.Add(topic);
-        result(!VideoFails);
-    }
-
-    public override void customEvent(string name) => Events.Add(name);
-}
-
-/// <summary>Records level reports, adverts and scene changes; everything else of the end of a level stays real.</summary>
-internal sealed class RecordingEndHooks : Zorbel_EndOfLevelPlaceholders
-{
-    public readonly List<string> Calls = new();
-    public readonly List<Zorbel_ENUM_originalBallType> Boosters = new();
-
-    public int Count(string call) => Calls.Count(c => c == call);
-
-    public override void levelFailEvent(string mode, int lv) => Calls.Add($"fail {mode} {lv}");
-    public override void showSpotByFinish(int lv) => Calls.Add("spot " + lv);
-    public override void JumpScene(string sceneName) => Calls.Add("jump " + sceneName);
-    public override void showPropAddAni(Zorbel_ENUM_originalBallType kind, int num)
-    {
-        for (var i = 0; i < num; i++) Boosters.Add(kind);
-    }
 }

@@ -100,7 +100,7 @@ public class StarBoxTests
         Assert.Equal("5", ResultScene.Storage.GetString(Zorbel_starBox.StarBoxNumKey));
         Assert.Equal("3/15", box.lab_value!.Value);
         // The next level's start plays the entry again; the two stars come in after it.
-        Zorbel.Play.Zorbel_HudPlaceholders.current.starBoxShowAni(0.4f);
+        Zorbel.Play.Zorbel_GameManager.scenePorts.starBox.showAni(0.4f);
         scene.Seconds(1.2);
         Assert.True(box.starAniObj!.ActiveSelf, "no \"+2\" after the entry");
         Assert.Equal("+2", box.lab_num!.Value);

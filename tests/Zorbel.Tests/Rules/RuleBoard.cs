@@ -12,7 +12,7 @@ namespace Zorbel.Tests.Rules;
 internal sealed class RuleBoard : IDisposable
 {
     public readonly GameSceneFixture Scene;
-    public readonly RecordingPlaceholders Calls = new();
+    public readonly RecordingBoardEvents Calls = new();
 
     private RuleBoard(GameSceneFixture scene) => Scene = scene;
 
@@ -23,7 +23,7 @@ internal sealed class RuleBoard : IDisposable
     {
         var scene = GameSceneFixture.Playing(rows);
         var board = new RuleBoard(scene);
-        Zorbel_RulePlaceholders.current = board.Calls;
+        scene.Operate.events = board.Calls;
         return board;
     }
 

@@ -16,8 +16,8 @@ namespace Zorbel.Tests.Shot;
 internal sealed class ShotBoard : IDisposable
 {
     public readonly GameSceneFixture Scene;
-    public readonly RecordingPlaceholders Rules = new();
-    public readonly RecordingShotPlaceholders Calls = new();
+    public readonly RecordingBoardEvents Rules = new();
+    public readonly RecordingShotHost Calls;
     public readonly Zorbel_touchManager Aim;
     public readonly Zorbel_graphic Line;
     public readonly Zorbel_gameUIManager Hud;
@@ -35,8 +35,10 @@ internal sealed class ShotBoard : IDisposable
         Line = new GameObject("line", controller).AddComponent<Zorbel_graphic>();
         Aim.line = Line;
         Aim.canOperate = true;
-        Zorbel_RulePlaceholders.current = Rules;
-        Zorbel_ShotPlaceholders.current = Calls;
+        scene.Operate.events = Rules;
+        Calls = new RecordingShotHost(scene.Game, Rules);
+        Aim.gameIns = Calls;
+        Line.host = Calls;
     }
 
     public Zorbel_GameManager Game => Scene.Game;

@@ -56,7 +56,7 @@ public class TrayViewReuseTests
     {
         var info = Zorbel_newElementData.getCurTypeByID("3");
         view.init2(0, "3", game.caoDuoPosArr[2], game.ballWidth, game.ballHeight, info, false, 0);
-        var (hit, shoot) = Zorbel_TrayPlaceholders.current.cloneShootThing();
+        var (hit, shoot) = Zorbel_gameUIManager.instance!.cloneShootThing();
         view.setShootBallInfo(hit, shoot);
     }
 

@@ -3,7 +3,6 @@ using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
-using Zorbel.Meta;
 using static Zorbel.Content.ShowcaseBuilder;
 
 namespace Zorbel.Content;

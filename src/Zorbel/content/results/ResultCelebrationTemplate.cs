@@ -26,7 +26,7 @@ internal static class ResultCelebrationTemplate
     {
         root.AddRect().StretchToParent();
         var celebration = root.AddComponent<Zorbel_winAnima>();
-        var height = Zorbel.Meta.Zorbel_GlobalValue.canvasHei;
+        var height = Zorbel_GlobalValue.canvasHei;
 
         var top = Emitter(root, "top", new Vector2(0, height / 2f + 20), 0);
         top.Shape = ParticleShape.Edge;

@@ -5,7 +5,6 @@ using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Meta;
 using Zorbel.Play;
 
 namespace Zorbel.Content;

@@ -31,7 +31,7 @@ public partial class Zorbel_levelEditor : Component, IBackKeyTarget
     public UserLevelStore store = UserLevelStore.InDataFolder();
 
     /// <summary>The bot's proof, as the host set it up.</summary>
-    public ILevelProof proof = Zorbel_GlobalValue.levelProof;
+    public ILevelProof proof = LevelProof.current;
 
     /// <summary>The bot's last proof of the draft as it is now; null after any change.</summary>
     public LevelProofReport? lastProof;
@@ -39,9 +39,9 @@ public partial class Zorbel_levelEditor : Component, IBackKeyTarget
     protected override void Awake()
     {
         instance = this;
-        Zorbel_GlobalValue.userLevelPlay = null;
-        draft = Zorbel_GlobalValue.editorDraft ?? new EditorDraft(UserLevel.Blank(""));
-        Zorbel_GlobalValue.editorDraft = draft;
+        Zorbel_userLevelPlay.current = null;
+        draft = EditorDraft.kept ?? new EditorDraft(UserLevel.Blank(""));
+        EditorDraft.kept = draft;
         board = EditorBoard.FromData(draft.Level.Record.data ?? "");
     }
 

@@ -59,7 +59,7 @@ public class Zorbel_userLevelsPanel : TamselSDK_BasePanel, IBackKeyTarget
     public void edit(UserLevel? level)
     {
         TamselSDK_AudioMgr.GetInstance().PlayAudio("ButtonClick");
-        Zorbel_GlobalValue.editorDraft = level is null ? null : new EditorDraft(level);
+        EditorDraft.kept = level is null ? null : new EditorDraft(level);
         TamselSDK_UIManager.GetInstance().HidePanel(panelKey);
         Board.Zorbel_Func.JumpScene(Zorbel_SceneValue.editor);
     }

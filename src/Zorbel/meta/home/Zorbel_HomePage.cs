@@ -32,7 +32,7 @@ public class Zorbel_HomePage : Component, IBackKeyTarget, IMainKeyTarget
     {
         instance = this;
         // A user level left through the pause panel ends here: the campaign plays next.
-        Zorbel_GlobalValue.userLevelPlay = null;
+        Zorbel_userLevelPlay.current = null;
         btnRank?.GameObject.SetActive(false);
         // The switches may arrive after the page is up (the desktop asks the service at start).
         _services = TamselSDKManager.GetInstance();

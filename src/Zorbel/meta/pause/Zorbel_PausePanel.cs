@@ -111,9 +111,9 @@ public partial class Zorbel_PausePanel : TamselSDK_BasePanel, IBackKeyTarget, IM
     private static void levelFailEvent()
     {
         // A player's own level is not a campaign level to report.
-        if (Zorbel_GlobalValue.userLevelPlay is not null) return;
+        if (Zorbel_userLevelPlay.current is not null) return;
         var lv = Zorbel_GameManager.instance?.curLV ?? Zorbel_GlobalValue.goLV;
-        Zorbel_EndOfLevelPlaceholders.current.levelFailEvent("level", lv);
+        Zorbel_GameManager.scenePorts.reports.levelFailEvent("level", lv);
     }
 
     public override void CloseMe()

@@ -177,7 +177,7 @@ public class Zorbel_buyPropPanel : TamselSDK_BasePanel
     private void openShop()
     {
         Zorbel_gameUIManager.instance?.ShowGameParticle(false);
-        Zorbel_shopPanel.Open();
+        Zorbel_GameManager.scenePorts.rewards.openShop();
     }
 
     private void close()

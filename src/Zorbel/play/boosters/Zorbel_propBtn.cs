@@ -104,11 +104,10 @@ public class Zorbel_propBtn : Component
     {
         Zorbel_GameManager.instance?.setProp(propType2, this);
         selectObj?.SetActive(true);
-        var tray = Zorbel_TrayPlaceholders.current;
-        var hud = Zorbel_HudPlaceholders.current;
+        var tutorials = Zorbel_GameManager.scenePorts.tutorials;
         // The tutorial that pointed at this button is done; its overlay stays when the booster's own tutorial follows.
-        if (tray.isGuideOpen("dropNineBall")) tray.FinishedGuide(!hud.isGuidePending(info.guideKey));
-        if (hud.isGuidePending(info.guideKey)) hud.showGuide(info.guideKey);
+        if (tutorials.isGuideOpen("dropNineBall")) tutorials.FinishedGuide(!tutorials.isPending(info.guideKey));
+        if (tutorials.isPending(info.guideKey)) tutorials.showGuide(info.guideKey);
         swapIcons(animated: true);
     }
 

@@ -2,8 +2,6 @@ using System.Text.Json;
 using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
-using Zorbel.Meta;
-
 using static Zorbel.Board.Zorbel_ENUM_originalBallType;
 
 namespace Zorbel.Play;

@@ -12,7 +12,7 @@ public partial class Zorbel_gameUIManager
     /// <summary>False dims every level particle to alpha 0.05 (and drops a press in progress); true restores them.</summary>
     public void ShowGameParticle(bool isShowLizi)
     {
-        if (!isShowLizi) Zorbel_HudPlaceholders.current.CancelTouchInPanelOpen();
+        if (!isShowLizi) Shot.Zorbel_touchManager.instance?.CancelTouchInPanelOpen();
         var colour = Color.White.WithAlpha(isShowLizi ? 1f : DimmedParticleAlpha);
         for (var i = 0; i < gameEffects.Count; i++)
             if (gameEffects[i] is { IsDestroyed: false } p) p.StartColor = colour;

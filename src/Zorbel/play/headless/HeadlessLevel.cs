@@ -82,19 +82,11 @@ public sealed class HeadlessLevel
     public bool lost => !won && supply <= 0;
     public bool over => won || lost;
 
-    /// <summary>The score as the end of a won level counts it: the end bonus 25 × n × (n + 1) for the n balls left.</summary>
-    public float finalScore => won ? score + 25f * supply * (supply + 1) : score;
+    /// <summary>The score as the end of a won level counts it: the end bonus (<see cref="ScoreTable.endBonus"/>) for the balls left.</summary>
+    public float finalScore => won ? score + ScoreTable.endBonus(supply) : score;
 
     /// <summary>Stars for a score against the level's three thresholds (a star for each one passed).</summary>
-    public static int starsFor(float score, int[] rec)
-    {
-        var stars = 0;
-        for (var i = 0; i < rec.Length && i < 3; i++)
-        {
-            if (score > rec[i]) stars = i + 1;
-        }
-        return stars;
-    }
+    public static int starsFor(float score, int[] rec) => LevelScore.starsFor(score, rec);
 
     public int stars => won ? starsFor(finalScore, level.rec) : 0;
 

@@ -1,7 +1,6 @@
 using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -21,13 +20,13 @@ public class Zorbel_failPanel : Zorbel_resultPanel
     protected override void Awake()
     {
         base.Awake();
-        var end = Zorbel_EndOfLevelPlaceholders.current;
+        var reports = Zorbel_GameManager.scenePorts.reports;
         var lv = Zorbel_GameManager.instance?.curLV ?? 0;
-        end.showSpotByFinish(Zorbel_GameManager.storedTempLV());
+        reports.showSpotByFinish(Zorbel_GameManager.storedTempLV());
         var boss = Zorbel_ConfigManager.JudgeIsBossLv(lv);
         normalTopBg?.SetActive(!boss);
         bossTopBg?.SetActive(boss);
-        end.levelFailEvent("level", lv);
+        reports.levelFailEvent("level", lv);
     }
 
     public override void ShowMe()
@@ -52,16 +51,12 @@ public class Zorbel_failPanel : Zorbel_resultPanel
             case CloseButton:
                 isCloseOver = true;
                 play("close");
-                Zorbel_EndOfLevelPlaceholders.current.JumpScene(Zorbel_SceneValue.home);
+                Zorbel_GameManager.scenePorts.exits.JumpScene(Zorbel_SceneValue.home);
                 break;
             case ResetButton:
                 isCloseOver = true;
                 play("ButtonClick");
-                if (Zorbel_GameManager.instance is { } game)
-                {
-                    Zorbel_EndOfLevelPlaceholders.current.resetScore();
-                    game.gameStart();
-                }
+                Zorbel_GameManager.instance?.gameStart();
                 closeSelf();
                 break;
         }

@@ -4,7 +4,6 @@ using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -44,16 +43,15 @@ public class Zorbel_failShowPanel : Zorbel_resultPanel
         var storage = TamselSDK_StorageMgr.GetInstance();
         var k = storedIndex(storage.GetString(AwardIndexKey, "0"));
         propType = AwardRotation[k];
-        var hooks = Zorbel_ResultPlaceholders.current;
         var isBomb = propType == Zorbel_ENUM_originalBallType.bomb;
         img_bombProp?.SetActive(isBomb);
         if (img_icon is not null)
         {
             img_icon.GameObject.SetActive(!isBomb);
-            if (!isBomb) img_icon.Sprite = hooks.propBigImg(propType) ?? ResultArt.BoosterIcon(propType);
+            if (!isBomb) img_icon.Sprite = propBigImg(propType) ?? ResultArt.BoosterIcon(propType);
         }
         if (lab_des is not null)
-            lab_des.Value = Zorbel_i18nMgr.getString("fiveBallAddDes") + Zorbel_i18nMgr.getString(hooks.propNameKey(propType) ?? boosterNameKey(propType));
+            lab_des.Value = Zorbel_i18nMgr.getString("fiveBallAddDes") + Zorbel_i18nMgr.getString(propNameKey(propType) ?? boosterNameKey(propType));
         // The rotation moves on every showing, whether or not the revive is taken.
         storage.SetString(AwardIndexKey, (k >= AwardRotation.Length - 1 ? 0 : k + 1).ToString(CultureInfo.InvariantCulture));
     }
@@ -67,6 +65,20 @@ public class Zorbel_failShowPanel : Zorbel_resultPanel
     }
 
     /// <summary>The booster table's name keys.</summary>
+    /// <summary>The big picture of booster <paramref name="type"/> (its table row's "big_" image); none for a type without a row, and the panel shows its own icon.</summary>
+    private static Engine.Rendering.Sprite? propBigImg(Zorbel_ENUM_originalBallType type)
+    {
+        var url = Zorbel_propData.getPropInfo(type).imgUrl;
+        return string.IsNullOrEmpty(url) ? null : Zorbel_ballImgsSkeManager.GetBallImg("big_" + url);
+    }
+
+    /// <summary>The text key of the booster's name (its table row's <c>nameImgUrl</c>); none for a type without a row.</summary>
+    private static string? propNameKey(Zorbel_ENUM_originalBallType type)
+    {
+        var key = Zorbel_propData.getPropInfo(type).nameImgUrl;
+        return string.IsNullOrEmpty(key) ? null : key;
+    }
+
     public static string boosterNameKey(Zorbel_ENUM_originalBallType type) => type switch
     {
         Zorbel_ENUM_originalBallType.bomb => "RuVa_bombName",
@@ -93,7 +105,7 @@ public class Zorbel_failShowPanel : Zorbel_resultPanel
                 TamselSDKTimer.Once(FailPanelDelay, () =>
                 {
                     var game = Zorbel_GameManager.instance;
-                    Zorbel_EndOfLevelPlaceholders.current.levelFailEvent("level", game?.curLV ?? 0);
+                    Zorbel_GameManager.scenePorts.reports.levelFailEvent("level", game?.curLV ?? 0);
                     TamselSDK_UIManager.GetInstance().ShowPanel<Zorbel_failPanel>(Zorbel_PanelValue.failPanel);
                 }, owner);
                 break;

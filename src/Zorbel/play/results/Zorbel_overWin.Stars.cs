@@ -45,7 +45,7 @@ public partial class Zorbel_overWin
         var p = result?.boxProgressBefore ?? storedBoxProgress();
         boxProgress = p;
         showProgress(p, p);
-        var stars = result?.starsLit ?? Math.Clamp(Zorbel_EndOfLevelPlaceholders.current.curStarInd, 0, 3);
+        var stars = result?.starsLit ?? Math.Clamp(Zorbel_gameUIManager.instance?.curStarInd ?? 0, 0, 3);
         anima?.Play("01-empty", false);
         TamselSDKTimer.Once(StarsDelay, () => playStars(stars), GameObject);
     }
@@ -84,7 +84,7 @@ public partial class Zorbel_overWin
         {
             var rest = Math.Max(0, boxProgress - BoxGoal);
             TamselSDK_StorageMgr.GetInstance().SetInt(BoxProgressKey, rest);
-            Zorbel_ResultPlaceholders.current.openGiftBox(() =>
+            Zorbel_GameManager.scenePorts.rewards.openGiftBox(() =>
             {
                 if (IsDestroyed) return;
                 Tweens.Kill(barTweenId);

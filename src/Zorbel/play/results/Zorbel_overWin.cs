@@ -4,7 +4,6 @@ using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -38,7 +37,7 @@ public partial class Zorbel_overWin : Zorbel_resultPanel
         result = Zorbel_GameManager.instance?.levelResult;
         var lv = Zorbel_GameManager.instance?.curLV ?? 0;
         if (lvLab is not null) lvLab.Value = levelText(lv, Zorbel_Func.GetCurLangue() == (int)Zorbel_Langue.en);
-        var shownScore = result?.finalScore ?? Zorbel_gameUIManager.instance?.scoreTween ?? Zorbel_EndOfLevelPlaceholders.current.score;
+        var shownScore = result?.finalScore ?? Zorbel_gameUIManager.instance?.scoreTween ?? 0;
         if (scoreLab is not null) scoreLab.Value = Zorbel_i18nMgr.getString("over_score", [((int)shownScore).ToString(CultureInfo.InvariantCulture)]);
         if (btnWrap is not null)
         {
@@ -60,7 +59,7 @@ public partial class Zorbel_overWin : Zorbel_resultPanel
     {
         if (isCloseOver) return;
         var game = Zorbel_GameManager.instance;
-        var end = Zorbel_EndOfLevelPlaceholders.current;
+        var ports = Zorbel_GameManager.scenePorts;
         switch (customData)
         {
             case ContinueButton:
@@ -72,20 +71,16 @@ public partial class Zorbel_overWin : Zorbel_resultPanel
             case RestartButton:
                 isCloseOver = true;
                 play("ButtonClick");
-                end.levelFailEvent("level", game?.curLV ?? 0);
-                if (game is not null)
-                {
-                    end.resetScore();
-                    game.gameStart();
-                }
+                ports.reports.levelFailEvent("level", game?.curLV ?? 0);
+                game?.gameStart();
                 play("close");
                 closeSelf();
                 break;
             case CloseButton:
                 isCloseOver = true;
                 play("ButtonClick");
-                end.levelFailEvent("level", game?.curLV ?? 0);
-                end.JumpScene(Zorbel_SceneValue.home);
+                ports.reports.levelFailEvent("level", game?.curLV ?? 0);
+                ports.exits.JumpScene(Zorbel_SceneValue.home);
                 break;
         }
     }

@@ -3,7 +3,6 @@ using Zorbel.Board;
 using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 

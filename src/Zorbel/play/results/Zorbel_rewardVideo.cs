@@ -1,5 +1,4 @@
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -19,9 +18,9 @@ public static class Zorbel_rewardVideo
             reward();
             return;
         }
-        var hooks = Zorbel_ResultPlaceholders.current;
-        hooks.customEvent("VideoStart_" + topic);
-        hooks.showVideo(topic, ok =>
+        var reports = Zorbel_GameManager.scenePorts.reports;
+        reports.customEvent("VideoStart_" + topic);
+        reports.showVideo(topic, ok =>
         {
             if (!ok)
             {
@@ -29,7 +28,7 @@ public static class Zorbel_rewardVideo
                 showFailToast();
                 return;
             }
-            Zorbel_ResultPlaceholders.current.customEvent("VideoFinished_" + topic);
+            reports.customEvent("VideoFinished_" + topic);
             reward();
         });
     }

@@ -4,7 +4,6 @@ using Zorbel.Engine.Core;
 using Zorbel.Engine.Effects;
 using Zorbel.Engine.Tweening;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 

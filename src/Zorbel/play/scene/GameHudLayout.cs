@@ -5,7 +5,6 @@ using Zorbel.Engine.Core;
 using Zorbel.Engine.Effects;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
-using Zorbel.Meta;
 using Zorbel.Play.Effects;
 using static Zorbel.Play.Scene.GameSceneLayout;
 

@@ -4,7 +4,6 @@ using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
-using Zorbel.Meta;
 using Zorbel.Shot;
 using static Zorbel.Play.Scene.GameSceneLayout;
 
@@ -27,9 +26,14 @@ public static class ZorbelGameScene
     /// <summary>Where the swap button sits: over the ball behind the front one.</summary>
     public static readonly Vector2 SwapButtonPosition = new(LauncherPosition.X + 30, LauncherPosition.Y - 110);
 
-    public static void Register(SceneManager scenes) => scenes.Register(Name, Build, GameScenePreload.Steps);
+    /// <summary>Registers the scene; every copy of it built later talks to the rooms above through <paramref name="ports"/>.</summary>
+    public static void Register(SceneManager scenes, PlayPorts ports) =>
+        scenes.Register(Name, scene => Build(scene, ports), GameScenePreload.Steps);
 
-    public static void Build(Engine.Core.Scene scene)
+    /// <summary>Builds the scene without tutorials, star box or reward panels.</summary>
+    public static void Build(Engine.Core.Scene scene) => Build(scene, new PlayPorts());
+
+    public static void Build(Engine.Core.Scene scene, PlayPorts ports)
     {
         _ = scene;
         var canvas = new GameObject("Canvas");
@@ -56,8 +60,10 @@ public static class ZorbelGameScene
 
         // The grid clears its own object's children (its debug overlay), so it lives on an object of its own.
         Node("grid", game, 0, 0).AddComponent<Zorbel_gridManager>();
-        game.AddComponent<Zorbel_gridOperateManager>();
+        var operate = game.AddComponent<Zorbel_gridOperateManager>();
         var controller = game.AddComponent<Zorbel_GameManager>();
+        controller.ports = ports;
+        BoardWiring.Connect(operate, controller);
         controller.shouldMoveObj = shouldMoveObj;
         controller.shouldMoveObj2 = shouldMoveObj2;
         controller.ballPa = ballPa;
@@ -95,8 +101,8 @@ public static class ZorbelGameScene
     private static Text BuildBallCounter(GameObject game)
     {
         var counter = Node("ballCounter", game, LauncherPosition.X - 170, LauncherPosition.Y - 40, 140, 110);
-        var caption = Label("caption", counter, Zorbel.Meta.Zorbel_i18nMgr.getStringOr("hudBalls", "BALLS"), 0, 30, 24, Color.FromHex("#ffe27a"), 140);
-        caption.GameObject.AddComponent<Zorbel.Meta.Zorbel_i18nLabel>().i8n_string = "hudBalls";
+        var caption = Label("caption", counter, Zorbel_i18nMgr.getStringOr("hudBalls", "BALLS"), 0, 30, 24, Color.FromHex("#ffe27a"), 140);
+        caption.GameObject.AddComponent<Zorbel_i18nLabel>().i8n_string = "hudBalls";
         return Label("lab_shoot", counter, "0", 0, -14, 52, Color.White, 140);
     }
 }

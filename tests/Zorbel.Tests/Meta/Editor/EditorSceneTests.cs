@@ -125,7 +125,7 @@ public class EditorSceneTests
         Assert.Equal(0, Zorbel_starBox.storedStarBoxNum());
         Assert.Equal(0, storage.GetInt(Zorbel_overWin.BoxProgressKey));
         Assert.Equal(coins, TamselSDK_CoinData.coin);
-        Assert.Null(Zorbel_GlobalValue.userLevelPlay);
+        Assert.Null(Zorbel_userLevelPlay.current);
         // No level event counts the player's level as a campaign level.
         Zorbel.Engine.Core.Log.RemoveLocalSink(sink);
         Assert.Empty(levelEvents);

@@ -53,7 +53,7 @@ public class KeysAndFocusTests
     public void Esc_never_pauses_under_a_result_panel_or_once_the_level_is_decided()
     {
         using var scene = new HudScene();
-        Zorbel_EndOfLevelPlaceholders.current.openFailShowPanel();
+        scene.Game.ports.endPanels.openFailShowPanel();
         scene.Host.Step(30);
         Press(scene.Host, Key.Escape);
         Assert.Null(Panel<Zorbel_PausePanel>(Zorbel_PanelValue.pause));
@@ -83,7 +83,7 @@ public class KeysAndFocusTests
     public void Losing_focus_under_a_panel_changes_nothing()
     {
         using var scene = new HudScene();
-        Zorbel_EndOfLevelPlaceholders.current.openFewPubblePanel();
+        scene.Game.ports.endPanels.openFewPubblePanel();
         scene.Host.Step(30);
         scene.Host.Runtime.SetFocus(false);
         scene.Host.Step(30);

@@ -97,7 +97,7 @@ public class PauseAndSettingsTests
         Assert.Equal(where, button.Position);
     }
 
-    private sealed class RecordingEnd : Zorbel_EndOfLevelPlaceholders
+    private sealed class RecordingEnd : ServiceLevelReports
     {
         public readonly List<int> Fails = new();
         public override void levelFailEvent(string mode, int lv) => Fails.Add(lv);
@@ -108,7 +108,7 @@ public class PauseAndSettingsTests
     {
         using var scene = new HudScene();
         var end = new RecordingEnd();
-        Zorbel_EndOfLevelPlaceholders.current = end;
+        scene.Game.ports.reports = end;
         var panel = Pause(scene);
         scene.Host.Pointer.Click(HomeScene.Center(panel.btnReset!.GameObject));
         scene.Host.Step();
@@ -124,7 +124,7 @@ public class PauseAndSettingsTests
     {
         using var scene = new HudScene();
         var end = new RecordingEnd();
-        Zorbel_EndOfLevelPlaceholders.current = end;
+        scene.Game.ports.reports = end;
         var panel = Pause(scene);
         scene.Host.Pointer.Click(HomeScene.Center(panel.btnHome!.GameObject));
         scene.Host.Step(2);
