@@ -228,9 +228,11 @@ public sealed class ZorbelGame : Game
     {
         var mouse = Mouse.GetState(Window);
         var keys = Keyboard.GetState();
-        // The player is there when the pointer moves over the window or a key is held, pressed or not.
-        _playerStirred = mouse.Position != _lastPointer || keys.GetPressedKeyCount() > 0;
-        _lastPointer = mouse.Position;
+        // The player is there when the pointer moves or a key is held, pressed or not (on the screen:
+        // a window moved under a still pointer is no sign of anyone).
+        var pointer = mouse.Position + Window.ClientBounds.Location;
+        _playerStirred = pointer != _lastPointer || keys.GetPressedKeyCount() > 0;
+        _lastPointer = pointer;
         _input.Feed(mouse, keys, _box, runtime.Input, out var fullScreen, out var screenshot);
         if (fullScreen) WindowMemory.ToggleFullScreen();
         if (screenshot) _screenshotRequest = ScreenshotFiles.Next(XdgFolders.ForThisUser().Pictures, DateTime.Now);
