@@ -26,6 +26,7 @@ public sealed class BotPlayer
     private readonly List<Aim> _aims = new(256);
     private readonly List<Aim> _nextAims = new(256);
     private readonly List<Candidate> _candidates = new(128);
+    private readonly List<Candidate> _ahead = new(LookAheadWidth + 1);
 
     /// <summary>Candidate aims forecast so far (one aim predicted, its removal and falls scored).</summary>
     public long evaluations;
@@ -34,7 +35,10 @@ public sealed class BotPlayer
 
     private readonly record struct Aim(float angle, int cell, bool caught);
 
-    private readonly record struct Candidate(float angle, int cell, bool swap, float value);
+    private readonly record struct Candidate(float angle, int cell, bool swap, float value, bool quiet);
+
+    // What a shot that removes nothing costs on this board through the covers it lets spread.
+    private float _spreadCost;
 
     public BotDecision choose(HeadlessLevel run) => choose(run.board, run.containerY, run.tray, run.supply, run.hasSniper);
 
@@ -43,6 +47,7 @@ public sealed class BotPlayer
     {
         if (tray.Count == 0) return new BotDecision(false, 90);
         collectAims(position, containerY, _profile.angleStep, hasSniper, tray[0], _aims);
+        _spreadCost = _profile.lookAhead ? SpreadCost.of(position) : 0;
         _candidates.Clear();
         addCandidates(position, tray[0], false);
         if (_profile.swaps && tray.Count > 1 && tray[1] != tray[0]) addCandidates(position, tray[1], true);
@@ -52,11 +57,18 @@ public sealed class BotPlayer
         _candidates.Sort(static (a, b) => b.value.CompareTo(a.value));
         if (!_profile.lookAhead || tray.Count < 2 || supply < 2) return decision(_candidates[0]);
 
+        _ahead.Clear();
+        for (var i = 0; i < Math.Min(LookAheadWidth, _candidates.Count); i++) _ahead.Add(_candidates[i]);
+        for (var i = LookAheadWidth; i < _candidates.Count; i++)
+        {
+            if (!_candidates[i].quiet || _candidates[i].value < 0.5f - _spreadCost) continue;
+            _ahead.Add(_candidates[i]);
+            break;
+        }
         var best = _candidates[0];
         var bestTotal = float.MinValue;
-        for (var i = 0; i < Math.Min(LookAheadWidth, _candidates.Count); i++)
+        foreach (var c in _ahead)
         {
-            var c = _candidates[i];
             var colour = c.swap ? tray[1] : tray[0];
             var next = c.swap ? tray[0] : tray[1];
             var board = position.copy();
@@ -93,20 +105,28 @@ public sealed class BotPlayer
         if (!board.hasBallToClear()) return 200;
         var containerY = board.restingContainerY(HeadlessLevel.TopY - HeadlessLevel.MoreHei, HeadlessLevel.ShowLines, out _);
         collectAims(board, containerY, _profile.angleStep * 3, hasSniper, colour, _nextAims);
+        var spreadCost = _spreadCost;
+        _spreadCost = SpreadCost.of(board);
         var best = float.MinValue;
-        foreach (var aim in _nextAims) best = MathF.Max(best, value(board, colour, aim));
+        foreach (var aim in _nextAims) best = MathF.Max(best, value(board, colour, aim, out _));
+        _spreadCost = spreadCost;
         return best == float.MinValue ? 0 : best;
     }
 
     private void addCandidates(BoardModel board, string colour, bool swap)
     {
-        foreach (var aim in _aims) _candidates.Add(new Candidate(aim.angle, aim.cell, swap, value(board, colour, aim)));
+        foreach (var aim in _aims)
+        {
+            var v = value(board, colour, aim, out var quiet);
+            _candidates.Add(new Candidate(aim.angle, aim.cell, swap, v, quiet));
+        }
     }
 
-    private float value(BoardModel board, string colour, Aim aim)
+    private float value(BoardModel board, string colour, Aim aim, out bool quiet)
     {
         evaluations++;
-        if (aim.caught) return -4;
+        quiet = false;
+        if (aim.caught) return -4 - _spreadCost;
         var forecast = board.forecastColourShot(colour, aim.cell);
         switch (forecast.kind)
         {
@@ -124,10 +144,12 @@ public sealed class BotPlayer
                 {
                     if (Zorbel_newElementData.judgeCanEli(colour, ball.actuallyId, false) is not null) same++;
                 }
-                // A quiet shot that builds on its colour is worth something; one that hangs low costs height.
-                return 3 * same - 2 - 0.15f * cell.line;
+                // A quiet shot that builds on its colour is worth something; one that hangs low costs height,
+                // and every quiet shot lets the spreading covers grow.
+                quiet = same > 0;
+                return 3 * same - 2 - 0.15f * cell.line - _spreadCost;
             default:
-                return -4;
+                return -4 - _spreadCost;
         }
     }
 

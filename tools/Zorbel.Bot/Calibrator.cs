@@ -17,6 +17,8 @@ public static class Calibrator
 {
     public const int DefaultSeeds = 20;
 
+    public const int DefaultThreads = 8;
+
     /// <summary>What the bot measured on one level.</summary>
     public sealed record LevelMeasure(int level, bool isBoss, int[] preset, int[] strongShots, int strongWins, int supply,
         float[] personScores, int personWins, int[] rec, float[] strongBaseScores)
@@ -25,37 +27,92 @@ public static class Calibrator
     }
 
     /// <summary>The first levels teach: their boards grow from a few shots to a real board.</summary>
-    public const int TeachingLevels = 20;
+    public const int TeachingLevels = LevelCurves.TeachingLevels;
 
-    /// <summary>Shots the strong bot should need on a teaching level: three on level 1, rising to fifteen on level 20.</summary>
-    public static double teachingShots(int level) => 3 + 12 * (level - 1) / (double)(TeachingLevels - 1);
+    /// <summary>Composition attempts a board is chosen from: more on the teaching levels, whose length matters most.</summary>
+    public static int AttemptsFor(int level, int attempts = DefaultAttempts) => level <= TeachingLevels ? Math.Max(24, attempts) : attempts;
 
-    /// <summary>Of the generator's first composition attempts, the board whose length is nearest the teaching curve.</summary>
-    public static (Zorbel_Stct_levelData, int) teachingBoard(int level, int seeds)
+    public const int DefaultAttempts = 8;
+
+    /// <summary>Candidate boards measured in full, nearest the curve first, until one is proven.</summary>
+    public const int DefaultTries = 3;
+
+    /// <summary>Seeds of the quick look each candidate board gets before the chosen one is measured in full.</summary>
+    public const int ScreenSeeds = 3;
+
+    /// <summary>Within this share of the target a candidate board is taken at once.</summary>
+    public const double CloseEnough = 0.1;
+
+    /// <summary>A candidate board and how far its quick look missed the difficulty curve.</summary>
+    public sealed record Candidate(Zorbel_Stct_levelData record, int attempt, double miss);
+
+    /// <summary>
+    /// The generator's composition attempts for a level (on the teaching levels the same kinds of
+    /// element as the first; later ones may mix other learnt elements, while an element's first
+    /// levels hold it alone whatever the attempt), each looked at with a few strong runs and
+    /// ranked by how far the shots they needed miss the difficulty curve; a lost run counts as a
+    /// large miss. Stops early at a board close enough.
+    /// </summary>
+    public static List<Candidate> candidateBoards(int level, int attempts = DefaultAttempts, bool stopEarly = true)
     {
-        var target = teachingShots(level);
-        var best = (record: default(Zorbel_Stct_levelData), attempt: 0, miss: double.MaxValue);
+        var target = LevelCurves.TargetShots(level);
         var player = new BotPlayer(BotProfile.Strong);
         var tried = new HashSet<string>();
         var kinds = ElementKinds(LevelComposer.Compose(level, 0).Data);
-        for (var attempt = 0; attempt < 24; attempt++)
+        var ranked = new List<Candidate>();
+        // A quick look need not play a hopeless board to the end.
+        var cap = (int)Math.Min(BotRun.UnlimitedSupply, Math.Max(20, 3 * target));
+        for (var attempt = 0; attempt < AttemptsFor(level, attempts); attempt++)
         {
             var composed = LevelComposer.Compose(level, attempt);
-            // The same elements as the first attempt, so every element still first appears where it did.
-            if (!tried.Add(composed.Data) || !ElementKinds(composed.Data).SetEquals(kinds)) continue;
+            if (!tried.Add(composed.Data) || (level <= TeachingLevels && !ElementKinds(composed.Data).SetEquals(kinds))) continue;
             var record = new Zorbel_Stct_levelData(composed.Data, composed.Num, composed.Array, composed.Rec, composed.IsBoss);
-            var unlimited = BotRun.unlimited(record);
-            var mean = Enumerable.Range(1, Math.Min(4, seeds)).Average(s => BotRun.play(level, unlimited, BotProfile.Strong, s, null, player).shots);
-            var miss = Math.Abs(mean - target);
-            if (miss < best.miss) best = (record, attempt, miss);
+            var capped = new Zorbel_Stct_levelData(record.data, cap, record.array, record.rec, record.isBoss);
+            var miss = 0.0;
+            for (var s = 1; s <= ScreenSeeds; s++)
+            {
+                var run = BotRun.play(level, capped, BotProfile.Strong, s, null, player);
+                miss += run.won ? Math.Abs(Math.Log(run.shots / target)) : 4;
+            }
+            ranked.Add(new Candidate(record, attempt, miss / ScreenSeeds));
+            if (stopEarly && miss / ScreenSeeds < CloseEnough) break;
         }
-        return (best.record, best.attempt);
+        ranked.Sort(static (a, b) => a.miss.CompareTo(b.miss));
+        return ranked;
     }
+
+    /// <summary>
+    /// The level's board and its measure: the candidate nearest the difficulty curve, or when the
+    /// full measure does not prove it, the next ones (at most <paramref name="tries"/>); the
+    /// generator's own first board when there is no candidate.
+    /// </summary>
+    public static LevelMeasure chooseAndMeasure(int level, Zorbel_Stct_levelData current, int seeds, int tries = DefaultTries, int attempts = DefaultAttempts)
+    {
+        LevelMeasure? first = null;
+        var measured = new HashSet<int>();
+        // A board taken early for being close to the curve may fail its full measure: then the others are looked at too.
+        foreach (var stopEarly in new[] { true, false })
+        {
+            foreach (var candidate in candidateBoards(level, attempts, stopEarly).Where(c => !measured.Contains(c.attempt)).Take(tries - measured.Count))
+            {
+                measured.Add(candidate.attempt);
+                var m = measure(level, candidate.record, seeds) with { attempt = candidate.attempt };
+                first ??= m;
+                if (proven(m)) return m;
+            }
+        }
+        return first ?? measure(level, current, seeds);
+    }
+
+    /// <summary>Whether the strong bot won the level in 95 % of its runs within its unlimited shots.</summary>
+    public static bool proven(LevelMeasure m) =>
+        percentile95(m.strongShots) < BotRun.UnlimitedSupply && m.strongShots.Count(s => s <= m.supply) >= 0.95 * m.strongShots.Length - 1e-9;
 
     public static int Run(string[] args)
     {
         var seeds = int.Parse(Commands.Option(args, "--seeds") ?? DefaultSeeds.ToString());
-        var cores = Math.Max(1, Environment.ProcessorCount - 1);
+        // The machine is shared: eight workers unless told otherwise.
+        var cores = int.Parse(Commands.Option(args, "--threads") ?? Math.Clamp(Environment.ProcessorCount - 1, 1, DefaultThreads).ToString());
         var config = LevelSet.RepositoryConfig();
         var levels = LevelSet.Load(config);
         var watch = Stopwatch.StartNew();
@@ -69,6 +126,14 @@ public static class Calibrator
             (from, to) = (1, 0);
             again.UnionWith(text.Split(',', ' ', '\n').Where(t => t.Trim().Length > 0).Select(t => int.Parse(t.Trim())));
         }
+        // --keep-boards measures the level files as they are (after a change to the bot, say).
+        var keepBoards = args.Contains("--keep-boards");
+        // --tries N and --attempts N widen the search for a board (for levels left unproven).
+        var tries = int.Parse(Commands.Option(args, "--tries") ?? DefaultTries.ToString());
+        var attemptsToTry = int.Parse(Commands.Option(args, "--attempts") ?? DefaultAttempts.ToString());
+        var calibrationPath = Path.Combine(LevelSet.RepositoryRoot(), "tools", "Zorbel.LevelGenerator", LevelSetGenerator.CalibrationFileName);
+        var earlier = Calibration.Load(calibrationPath);
+        int attemptOf(int level) => earlier.AttemptOf(level);
         var list = levels.levels.Where(l => (l.Key >= from && l.Key <= to) || again.Contains(l.Key)).ToList();
         measures = new LevelMeasure[list.Count];
         var done = 0;
@@ -78,15 +143,13 @@ public static class Calibrator
         Parallel.ForEach(partitions, new ParallelOptions { MaxDegreeOfParallelism = cores }, i =>
         {
             var number = list[i].Key;
-            var (record, attempt) = number <= TeachingLevels ? teachingBoard(number, seeds) : (list[i].Value, 0);
-            measures[i] = measure(number, record, seeds) with { attempt = attempt };
+            measures[i] = keepBoards ? measure(number, list[i].Value, seeds) with { attempt = attemptOf(number) } : chooseAndMeasure(number, list[i].Value, seeds, tries, attemptsToTry);
             var n = Interlocked.Increment(ref done);
             if (n % 200 == 0) Console.WriteLine($"{n} levels measured, {watch.Elapsed.TotalSeconds:F0} s");
         });
         Console.WriteLine($"measured {measures.Length} levels x {seeds} seeds x 2 profiles in {watch.Elapsed.TotalMinutes:F1} min on {cores} cores");
 
         var root = LevelSet.RepositoryRoot();
-        var calibrationPath = Path.Combine(root, "tools", "Zorbel.LevelGenerator", LevelSetGenerator.CalibrationFileName);
         var csv = Path.Combine(root, "docs", "levels", "calibration.csv");
         Directory.CreateDirectory(Path.GetDirectoryName(csv)!);
         File.WriteAllText(csv, measuresCsv(measures, File.Exists(csv) ? File.ReadAllLines(csv) : []));
@@ -236,8 +299,8 @@ public static class Calibrator
     }
 
     // Levels not measured this time keep their earlier entries; a level the bot cannot win often
-    // enough (none of its supplies would be proven) keeps only its checked preset list, and so the
-    // generator's own supply and stars.
+    // enough (none of its supplies would be proven) keeps only its board and checked preset list,
+    // and so the generator's own supply and stars.
     private static string calibrationJson(LevelMeasure[] measures, string earlier, HashSet<int> unproven)
     {
         var entries = new SortedDictionary<int, object>();
@@ -250,14 +313,14 @@ public static class Calibrator
         }
         foreach (var m in measures)
         {
-            if (unproven.Contains(m.level))
+            object entry = (unproven.Contains(m.level), m.attempt != 0) switch
             {
-                entries[m.level] = m.level <= TeachingLevels ? new { array = m.preset, attempt = m.attempt } : new { array = m.preset };
-                continue;
-            }
-            entries[m.level] = m.level <= TeachingLevels
-                ? new { num = m.supply, rec = m.rec, array = m.preset, attempt = m.attempt }
-                : new { num = m.supply, rec = m.rec, array = m.preset };
+                (true, true) => new { array = m.preset, attempt = m.attempt },
+                (true, false) => new { array = m.preset },
+                (false, true) => new { num = m.supply, rec = m.rec, array = m.preset, attempt = m.attempt },
+                (false, false) => new { num = m.supply, rec = m.rec, array = m.preset },
+            };
+            entries[m.level] = entry;
         }
         return JsonSerializer.Serialize(entries.ToDictionary(e => e.Key.ToString(), e => e.Value), new JsonSerializerOptions { WriteIndented = false })
             .Replace("},\"", "},\n\"") + "\n";

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using SkiaSharp;
+using Zorbel.LevelGenerator;
 
 namespace Zorbel.Bot;
 
@@ -56,6 +57,17 @@ public static class LevelReport
             new Plot.Series("person-like (50-level mean)", Plot.Smooth(Of(r => r.personWin), 50), new SKColor(230, 120, 30)),
             new Plot.Series("person-like", Of(r => r.personWin), new SKColor(240, 185, 130), dots: true),
         ], 1.0);
+        var target = Of(r => LevelCurves.TargetShots(r.level));
+        Plot.Save(Path.Combine(dir, "difficulty.png"), "Difficulty: the strong bot's mean shots against the target curve", "shots",
+        [
+            new Plot.Series("target", target, new SKColor(120, 120, 120)),
+            new Plot.Series("strong bot, mean shots", Of(r => Proven(r) ? r.mean : double.NaN), new SKColor(30, 110, 200)),
+        ]);
+        Plot.Save(Path.Combine(dir, "difficulty-first-100.png"), "The first 100 levels: mean shots against the target (peaks: boss levels)", "shots",
+        [
+            new Plot.Series("target", target.Take(100).ToArray(), new SKColor(120, 120, 120)),
+            new Plot.Series("strong bot, mean shots", Of(r => Proven(r) ? r.mean : double.NaN).Take(100).ToArray(), new SKColor(30, 110, 200)),
+        ]);
         Plot.Save(Path.Combine(dir, "shots-and-supply.png"), "Shots the strong bot needs, and the supply (gaps: levels not proven)", "shots",
         [
             new Plot.Series("supply", Of(r => r.supply), new SKColor(60, 160, 80)),
@@ -87,6 +99,8 @@ public static class LevelReport
         text.Append($"Levels: {rows.Count}, of which {proven.Count} proven. Strong bot on the proven levels: mean win rate {(proven.Count > 0 ? proven.Average(r => r.strongWin) : 0):P1}, ");
         text.Append($"lowest on a proven level {(proven.Count > 0 ? proven.Min(r => r.strongWin) : 0):P0}; ");
         text.Append($"person-like: mean win rate {rows.Average(r => r.personWin):P1}.\n\n");
+        text.Append(Smoothness.Describe(rows.Select(r => (r.level, r.mean)).ToList()));
+        text.Append("![difficulty](difficulty.png)\n\n![difficulty, first 100 levels](difficulty-first-100.png)\n\n");
         text.Append("![win rate](win-rate.png)\n\n![shots and supply](shots-and-supply.png)\n\n![first 100 levels](shots-first-100.png)\n\n![stars](stars.png)\n\n");
         var unproven = rows.Where(r => !Proven(r)).ToList();
         text.Append($"{unproven.Count} levels are not proven: the strong bot, which plays without boosters, does not win them in 95 % of its runs within ");

@@ -7,8 +7,27 @@ namespace Zorbel.LevelGenerator;
 /// </summary>
 internal static class ElementPlacer
 {
-    /// <summary>The highest row ice is put on (rows count from the ceiling, 0 first).</summary>
-    public const int IceFirstRow = 2;
+    /// <summary>
+    /// The highest row ice is put on (rows count from the ceiling, 0 first): the lower half of the
+    /// board, and never the top four rows. Ice breaks only under boosters and spreads after every
+    /// shot that removes nothing, so an iced ball must fall; ice high up reaches the top row, which
+    /// never falls, before the board above it can be cleared.
+    /// </summary>
+    public static int IceFirstRow(int rows) => Math.Max(4, (int)Math.Ceiling(rows * 0.5));
+
+    /// <summary>
+    /// The highest row an element is put on. Ice: see <see cref="IceFirstRow"/>. A vortex swallows
+    /// every shot landing beside it and a sniper takes every shot of its colour passing near, so
+    /// near the ceiling, which never falls, they would guard the balls beside them for good: from
+    /// the fourth row on. Glass spreads too, so not in the top two rows.
+    /// </summary>
+    public static int FirstRow(Element element, int rows) => Math.Min(rows - 1, element switch
+    {
+        Element.Ice => IceFirstRow(rows),
+        Element.Vortex or Element.Sniper => 3,
+        Element.Glass => 2,
+        _ => 0,
+    });
 
     /// <summary>Which elements a level uses: the newest alone during its first levels, later a mix of those learnt.</summary>
     public static List<Element> ChooseElements(int level, SplitMix rng)
@@ -70,7 +89,9 @@ internal static class ElementPlacer
         {
             Element.TwoColoured => (int)(balls * (0.08 + 0.08 * grow)) + rng.Next(1, 4),
             Element.IronChain or Element.DoubleChain or Element.Mucus => (int)(balls * (intro ? 0.08 : 0.06 + 0.06 * grow)) + rng.Next(1, 3),
-            Element.Glass or Element.Ice => intro ? rng.Next(3, 6) : rng.Next(3, 6 + (int)(6 * grow)),
+            Element.Glass => intro ? rng.Next(3, 6) : rng.Next(3, 6 + (int)(6 * grow)),
+            // Every iced ball starts a spreading group of its own: a few go a long way.
+            Element.Ice => intro ? rng.Next(2, 4) : rng.Next(2, 4 + (int)(3 * grow)),
             Element.Stone => rng.Next(2, 5) * 2,
             Element.Jewel => rng.Next(1, 3) * 2,
             Element.Vortex => rng.Next(1, 3),
@@ -84,11 +105,8 @@ internal static class ElementPlacer
     {
         for (var attempt = 0; attempt < 24; attempt++)
         {
-            var r = rng.Next(0, grid.Rows);
+            var r = rng.Next(FirstRow(element, grid.Rows), grid.Rows);
             var c = rng.Next(0, BoardGrid.RowLength(r));
-            // Ice breaks only under boosters, so an iced ball must fall: never in the top row, which
-            // never falls, nor in the second, where the shots that land against it keep it held.
-            if (element == Element.Ice && r < IceFirstRow) continue;
             var text = grid.Cells[r][c];
             var next = Apply(element, text, colours, level, rng);
             if (next is null) continue;

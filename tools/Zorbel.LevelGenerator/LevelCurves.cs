@@ -31,6 +31,24 @@ internal static class LevelCurves
         (Element.Universal, 121),
     ];
 
+    /// <summary>Levels that teach: their boards grow from a few shots to a real board.</summary>
+    public const int TeachingLevels = 20;
+
+    /// <summary>
+    /// The difficulty curve: shots the strong level bot should need. Three on level 1 rising to
+    /// fifteen on level 20, then a saturating climb toward forty; a boss level stands a third
+    /// above its neighbours and the level after it gives a breather at three quarters.
+    /// </summary>
+    public static double TargetShots(int level)
+    {
+        var trend = level <= TeachingLevels
+            ? 3 + 12 * (level - 1) / (double)(TeachingLevels - 1)
+            : 15 + 25 * (1 - Math.Exp(-(level - TeachingLevels) / 700.0));
+        if (IsBoss(level)) return trend * 1.35;
+        if (level > 1 && IsBoss(level - 1)) return trend * 0.75;
+        return trend;
+    }
+
     /// <summary>Boss levels: every tenth level.</summary>
     public static bool IsBoss(int level) => level % 10 == 0;
 

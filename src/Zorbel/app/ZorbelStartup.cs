@@ -105,6 +105,10 @@ public static class ZorbelStartup
     private static void RegisterContent(Runtime runtime)
     {
         PanelTemplates.Register(runtime.Resources);
+        Zorbel.Play.ResultTemplates.Register(runtime.Resources);
+        PausePanelTemplates.Register(runtime.Resources);
+        LevelCardTemplate.Register(runtime.Resources);
+        RewardTemplates.Register(runtime.Resources);
         GuideTemplates.Register(runtime.Resources);
         ComplianceTemplates.Register(runtime);
         TamselSDK_ComplianceTexts.isChinese = static () => Zorbel.Board.Zorbel_Func.GetCurLangue() == 0;

@@ -1,5 +1,6 @@
 using Zorbel.Framework;
 using Zorbel.Meta;
+using Zorbel.Platform;
 using Zorbel.Play;
 using Zorbel.Tests.Framework;
 

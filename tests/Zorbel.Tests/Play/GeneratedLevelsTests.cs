@@ -53,8 +53,11 @@ public class GeneratedLevelsTests
                     // Covers sit on colour balls, and the sniper marker on a plain colour ball (never under a cover).
                     if (info.curcoverInfo.type != V.none) Assert.True(info.curOriginalInfo.type is K.normalBall or K.mixBall, $"level {level}: {cell}");
                     if (cell.StartsWith("15&")) Assert.True(info.curOriginalInfo.type == K.snipe, $"level {level}: {cell}");
-                    // A cover only boosters break (ice) must fall with its ball: not in the top two rows, which the bot cannot clear of it.
-                    Assert.False(r < 2 && info.curcoverInfo.isCantBeNorEli, $"level {level}: {cell} in row {r}");
+                    // A cover only boosters break (ice) must fall with its ball: only in the board's lower half, well below the top row;
+                    // vortices and snipers, which guard the balls beside them, and spreading glass keep off the top rows.
+                    var element = info.curcoverInfo.isCantBeNorEli ? Element.Ice : info.curcoverInfo.type == V.glass ? Element.Glass
+                        : info.curOriginalInfo.type == K.vortexBall ? Element.Vortex : info.curOriginalInfo.type == K.snipe ? Element.Sniper : (Element?)null;
+                    if (element is { } e) Assert.True(r >= ElementPlacer.FirstRow(e, rows.Length), $"level {level}: {cell} in row {r} of {rows.Length}");
                     countable[r] |= Zorbel_newElementData.jdgEliOverCanEnd(info.curOriginalInfo.shouldEliOver, info.curcoverInfo);
                 }
             }

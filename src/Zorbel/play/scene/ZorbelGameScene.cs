@@ -62,8 +62,8 @@ public static class ZorbelGameScene
         Node("grid", game, 0, 0).AddComponent<Zorbel_gridManager>();
         var operate = game.AddComponent<Zorbel_gridOperateManager>();
         var controller = game.AddComponent<Zorbel_GameManager>();
-        controller.ports = ports;
         BoardWiring.Connect(operate, controller);
+        controller.ports = ports;
         controller.shouldMoveObj = shouldMoveObj;
         controller.shouldMoveObj2 = shouldMoveObj2;
         controller.ballPa = ballPa;

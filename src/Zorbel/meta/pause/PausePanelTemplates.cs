@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbel.Content;
 using Zorbel.Engine.Assets;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
@@ -6,7 +7,7 @@ using Zorbel.Framework;
 using Zorbel.Meta;
 using static Zorbel.Content.SettingsRowKit;
 
-namespace Zorbel.Content;
+namespace Zorbel.Meta;
 
 /// <summary>
 /// The two templates of the pause and settings panel: "pausePanel" (the settings, then restart,

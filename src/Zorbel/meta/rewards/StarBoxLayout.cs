@@ -1,12 +1,12 @@
 using System.Numerics;
+using Zorbel.Content;
 using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Effects;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
-using Zorbel.Meta;
 
-namespace Zorbel.Content;
+namespace Zorbel.Meta;
 
 /// <summary>
 /// The star box on the game scene, left of the launcher where the board meets the bottom bar (the

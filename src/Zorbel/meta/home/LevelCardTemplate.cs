@@ -1,11 +1,12 @@
 using System.Numerics;
+using Zorbel.Content;
 using Zorbel.Engine.Assets;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Framework;
 using Zorbel.Meta;
 
-namespace Zorbel.Content;
+namespace Zorbel.Meta;
 
 /// <summary>
 /// The level card "levelPanel": a cream card with the level in its ribbon, three glossy bubbles

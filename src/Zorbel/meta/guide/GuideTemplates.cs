@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbel.Content;
 using Zorbel.Engine.Animation;
 using Zorbel.Engine.Assets;
 using Zorbel.Engine.Core;
@@ -7,7 +8,7 @@ using Zorbel.Engine.Ui;
 using Zorbel.Framework;
 using Zorbel.Meta;
 
-namespace Zorbel.Content;
+namespace Zorbel.Meta;
 
 /// <summary>
 /// The two tutorial templates: "guideInGamePanel" (the dimming veil with its cut-out, the two

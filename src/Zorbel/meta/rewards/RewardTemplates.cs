@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Board;
+using Zorbel.Content;
 using Zorbel.Engine.Animation;
 using Zorbel.Engine.Assets;
 using Zorbel.Engine.Core;
@@ -8,7 +9,7 @@ using Zorbel.Engine.Ui;
 using Zorbel.Framework;
 using Zorbel.Meta;
 
-namespace Zorbel.Content;
+namespace Zorbel.Meta;
 
 /// <summary>
 /// The templates of the rewards in the game's folder: the flying coin "prefab/other/gold", the shop,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbel.Content;
 using Zorbel.Engine.Animation;
 using Zorbel.Engine.Assets;
 using Zorbel.Engine.Core;
@@ -7,7 +8,7 @@ using Zorbel.Engine.Ui;
 using Zorbel.Framework;
 using Zorbel.Play;
 
-namespace Zorbel.Content;
+namespace Zorbel.Play;
 
 /// <summary>
 /// The templates of the result screens under "prefab/layer/NAME" in the game's folder: the win
@@ -78,7 +79,7 @@ public static class ResultTemplates
         plus.OutlineColor = PanelPalette.GreenOutline;
         plus.OutlineWidth = 3f;
         panel.lab_des = PanelKit.Body(window, "", new Vector2(500, 100), new Vector2(0, -40));
-        var video = PanelKit.VideoButton(window, Zorbel_failShowPanel.VideoButton, Text("revive", "Revive"), new Vector2(0, -190), 360, FreeRewardKind.Revive);
+        var video = VideoButtonKit.VideoButton(window, Zorbel_failShowPanel.VideoButton, Text("revive", "Revive"), new Vector2(0, -190), 360, FreeRewardKind.Revive);
         panel.buttons.Add(video);
         panel.btnShader = Cooldown(video, 360);
         panel.buttons.Add(PanelKit.CloseButton(window, Zorbel_failShowPanel.CloseButton));
@@ -115,14 +116,14 @@ public static class ResultTemplates
         badge.OutlineColor = PanelPalette.OrangeOutline;
         badge.OutlineWidth = 3f;
         panel.lab_des = PanelKit.Body(window, "", new Vector2(500, 90), new Vector2(0, -50));
-        var video = PanelKit.VideoButton(window, Zorbel_residueTenPanel.LookVideoButton, Text("VideoGet", "Watch & Claim"), new Vector2(0, -180), 380, FreeRewardKind.TenBalls);
+        var video = VideoButtonKit.VideoButton(window, Zorbel_residueTenPanel.LookVideoButton, Text("VideoGet", "Watch & Claim"), new Vector2(0, -180), 380, FreeRewardKind.TenBalls);
         panel.buttons.Add(video);
         panel.btnShader = Cooldown(video, 380);
         panel.buttons.Add(PanelKit.CloseButton(window, Zorbel_residueTenPanel.CloseButton));
     }
 
     /// <summary>The shade that drains over a video button while it cools down after a failed video.</summary>
-    private static Zorbel_videoCooldown Cooldown(Button button, float width) => RewardKit.Cooldown(button, width);
+    private static Zorbel_videoCooldown Cooldown(Button button, float width) => VideoButtonKit.Cooldown(button, width);
 
     internal static GameObject Node(GameObject parent, string name, Vector2 size, Vector2 position)
     {

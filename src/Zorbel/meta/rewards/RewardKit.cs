@@ -1,10 +1,11 @@
 using System.Numerics;
+using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
 using Zorbel.Meta;
 
-namespace Zorbel.Content;
+namespace Zorbel.Meta;
 
 /// <summary>Pieces the reward templates share: the coin counter plate the coins fly to, and a quiet text button.</summary>
 internal static class RewardKit
@@ -47,20 +48,5 @@ internal static class RewardKit
         button.Transition = SelectionTransition.ScaleAndTint;
         button.PressedScale = 0.92f;
         return button;
-    }
-
-    /// <summary>The drain overlay of a video button after a refused video.</summary>
-    public static Play.Zorbel_videoCooldown Cooldown(Button button, float width)
-    {
-        var shade = PanelKit.Picture(button.GameObject, "btnShader", ResultArt.Get(ResultArt.CooldownShade), new Vector2(width, ButtonPainter.Height), Vector2.Zero);
-        shade.Type = ImageType.Filled;
-        shade.FillMethod = FillMethod.Horizontal;
-        shade.FillOrigin = 0;
-        shade.RaycastTarget = false;
-        shade.GameObject.SetActive(false);
-        var cooldown = button.GameObject.AddComponent<Play.Zorbel_videoCooldown>();
-        cooldown.shade = shade;
-        cooldown.button = button;
-        return cooldown;
     }
 }

@@ -1,11 +1,13 @@
 using System.Numerics;
+using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
 using Zorbel.Meta;
+using Zorbel.Play;
 
-namespace Zorbel.Content;
+namespace Zorbel.Meta;
 
 /// <summary>
 /// The reward panel's template: the cream window with its ribbon title, the coin counter (with a
@@ -51,7 +53,7 @@ public static class AwardPanelTemplate
         des.GameObject.Name = "i18Spr_des";
         panel.i18Spr_des = des.GameObject.AddComponent<Zorbel_i18nLabel>();
 
-        var video = PanelKit.VideoButton(window, "video", "", new Vector2(0, -165), VideoWidth, FreeRewardKind.DoubledReward);
+        var video = VideoButtonKit.VideoButton(window, "video", "", new Vector2(0, -165), VideoWidth, FreeRewardKind.DoubledReward);
         panel.buttons.Add(video);
         panel.videoLogo = video.GameObject.Find("icon");
         panel.giftMark = panel.videoLogo?.GetComponent<Play.Zorbel_freeGiftMark>();
@@ -59,7 +61,7 @@ public static class AwardPanelTemplate
         // One line: a long caption shrinks rather than wraps.
         caption.Rect!.Size = new Vector2(180, 50);
         panel.lab_i18_video = caption.AddComponent<Zorbel_i18nLabel>();
-        panel.btnShader = RewardKit.Cooldown(video, VideoWidth);
+        panel.btnShader = VideoButtonKit.Cooldown(video, VideoWidth);
 
         var pays = PanelKit.Picture(video.GameObject, "goldVideo", RewardArt.Get(RewardArt.CountBadge), new Vector2(96, 56), new Vector2(VideoWidth / 2f - 10, 40));
         pays.Type = ImageType.Simple;

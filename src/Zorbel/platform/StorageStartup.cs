@@ -1,8 +1,8 @@
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Storage;
-using Zorbel.Platform;
+using Zorbel.Framework;
 
-namespace Zorbel.Framework;
+namespace Zorbel.Platform;
 
 /// <summary>
 /// Boots storage: opens the player's preference file, makes it the runtime's store committed at the

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbel.Content;
 using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Effects;
@@ -6,7 +7,7 @@ using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
 using Zorbel.Play;
 
-namespace Zorbel.Content;
+namespace Zorbel.Play;
 
 /// <summary>
 /// The win celebration "winAnima": confetti drifting down from the top edge and puffing in from

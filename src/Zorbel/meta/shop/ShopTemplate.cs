@@ -1,11 +1,13 @@
 using System.Numerics;
+using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
 using Zorbel.Meta;
+using Zorbel.Play;
 
-namespace Zorbel.Content;
+namespace Zorbel.Meta;
 
 /// <summary>
 /// The shop's template: the cream window with its ribbon, the coin counter the coins fly to, the
@@ -63,9 +65,9 @@ public static class ShopTemplate
         PanelKit.Picture(amount, "coin", BoosterArt.Get(BoosterArt.Coin), new Vector2(44, 44), new Vector2(-56, 0)).RaycastTarget = false;
         item.lab_gold = PanelKit.Label(amount, "lab_gold", "", new Vector2(130, 60), new Vector2(28, 0), 42, PanelPalette.Plum);
 
-        var button = PanelKit.VideoButton(go, "video", Text("shopFree", "Free"), new Vector2(164, -8), 196, FreeRewardKind.ShopOffer);
+        var button = VideoButtonKit.VideoButton(go, "video", Text("shopFree", "Free"), new Vector2(164, -8), 196, FreeRewardKind.ShopOffer);
         item.btn_video = button;
-        item.btn_shader = RewardKit.Cooldown(button, 196);
+        item.btn_shader = VideoButtonKit.Cooldown(button, 196);
 
         var hot = PanelKit.Picture(go, "hotTag", PanelArt.Get(PanelArt.Ribbon), new Vector2(150, 48), new Vector2(180, 78));
         hot.RaycastTarget = false;
