@@ -1,4 +1,5 @@
 using StbImageSharp;
+using Zorbel.App;
 using Zorbel.Content;
 using Zorbel.Desktop.Rendering;
 

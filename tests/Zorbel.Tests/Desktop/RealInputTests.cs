@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text;
+using Zorbel.App;
 using Zorbel.Content;
 using Zorbel.Desktop;
 

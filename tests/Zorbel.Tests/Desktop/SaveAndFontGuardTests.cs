@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zorbel.App;
 using Zorbel.Content;
 using Zorbel.Platform;
 using Zorbel.Tests.Framework;

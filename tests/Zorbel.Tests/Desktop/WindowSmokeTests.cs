@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Zorbel.App;
 using Zorbel.Content;
 
 namespace Zorbel.Tests.Desktop;
