@@ -19,7 +19,7 @@ public partial class Zorbel_GameManager
         var campaignWin = isSuccess && userLevel is null;
         var result = LevelEndJudge.result(lv, hud?.levelScore, hud?.residueBallNum ?? 0, Zorbel_overWin.storedBoxProgress(), campaignWin);
         // The score text and the bar show the final score at once.
-        hud?.setScoreTween(hud.score);
+        hud?.showScoreNow();
 
         var storage = TamselSDK_StorageMgr.GetInstance();
         if (campaignWin)

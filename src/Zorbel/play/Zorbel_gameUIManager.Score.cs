@@ -87,6 +87,13 @@ public partial class Zorbel_gameUIManager
         TamselSDKTimer.Once(0.3f, _startScoreTween, GameObject);
     }
 
+    /// <summary>The score shows at once: a count-up still running would pull the text back toward its older target.</summary>
+    public void showScoreNow()
+    {
+        Tweens.Kill(ScoreTweenId);
+        setScoreTween(score);
+    }
+
     /// <summary>The display rule: the shown value, the bar fill and the lit stars follow it, but never past the score.</summary>
     public void setScoreTween(float v)
     {

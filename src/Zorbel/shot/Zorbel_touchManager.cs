@@ -85,6 +85,9 @@ public partial class Zorbel_touchManager : Component
         if (instance == this) instance = null;
     }
 
+    /// <summary>Each frame: the keyboard's aim, turn, fire and swap (the pointer comes through the touch surface's events).</summary>
+    protected override void Update() => readKeys();
+
     /// <summary>The cone's far edge, the launcher position, the controller, the walls and the touch surface.</summary>
     public void Init()
     {

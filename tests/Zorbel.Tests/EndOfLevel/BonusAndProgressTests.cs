@@ -45,6 +45,22 @@ public class BonusAndProgressTests
     }
 
     [Fact]
+    public void A_count_up_still_running_at_the_win_does_not_pull_the_shown_score_back()
+    {
+        using var scene = new EndOfLevelScene(StonesAndThree);
+        scene.Hud.residueBallNum = 4;
+        scene.Hud.showScore(800);
+        scene.Host.StepSeconds(0.5); // the count-up toward 800 is under way
+        Assert.InRange(scene.Hud.scoreTween, 1, 799);
+
+        scene.Game.shootResidualBall(1, true);
+        var final = 800 + Zorbel_GameManager.residualBonus(4);
+        scene.Host.StepSeconds(2);
+        Assert.Equal(final.ToString(), scene.Hud.lab_score!.Value);
+        Assert.Equal(final, scene.Hud.scoreTween);
+    }
+
+    [Fact]
     public void No_balls_left_records_at_once_without_bonus()
     {
         using var scene = new EndOfLevelScene(StonesAndThree);
