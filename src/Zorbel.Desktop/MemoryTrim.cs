@@ -29,7 +29,10 @@ internal sealed partial class MemoryTrim
             _scene = scene;
             _frames = 0;
         }
-        if (++_frames == SettleFrames) Trim();
+        ++_frames;
+        // The first draws compile the rasteriser's programs: their compiler's code goes again as soon as it has run.
+        if (_frames is 2 or 8) Platform.ResidentCode.Release();
+        if (_frames == SettleFrames) Trim();
     }
 
     private void Trim()

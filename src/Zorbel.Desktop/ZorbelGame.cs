@@ -47,6 +47,8 @@ public sealed class ZorbelGame : Game
     private readonly MemoryTrim _memoryTrim = new();
     private Letterbox _box;
     private int _frames;
+    private Point _lastPointer;
+    private bool _playerStirred;
     private int _appliedFrameRate;
     private bool _finishing;
     private string? _screenshotRequest;
@@ -224,7 +226,14 @@ public sealed class ZorbelGame : Game
 
     private void FeedInput(Runtime runtime)
     {
-        _input.Feed(Mouse.GetState(Window), Keyboard.GetState(), _box, runtime.Input, out var fullScreen, out var screenshot);
+        var mouse = Mouse.GetState(Window);
+        var keys = Keyboard.GetState();
+        // The player is there when the pointer moves or a key is held, pressed or not (on the screen:
+        // a window moved under a still pointer is no sign of anyone).
+        var pointer = mouse.Position + Window.ClientBounds.Location;
+        _playerStirred = pointer != _lastPointer || keys.GetPressedKeyCount() > 0;
+        _lastPointer = pointer;
+        _input.Feed(mouse, keys, _box, runtime.Input, out var fullScreen, out var screenshot);
         if (fullScreen) WindowMemory.ToggleFullScreen();
         if (screenshot) _screenshotRequest = ScreenshotFiles.Next(XdgFolders.ForThisUser().Pictures, DateTime.Now);
     }
@@ -265,7 +274,7 @@ public sealed class ZorbelGame : Game
     {
         var mustRender = _screenshotRequest is not null || _finishing;
         var runtime = _runtime!;
-        if (!_gate!.ShouldDraw(runtime.RenderList, _box, runtime.Time.UnscaledTime, runtime.Input.HadActivity) && !mustRender)
+        if (!_gate!.ShouldDraw(runtime.RenderList, _box, runtime.Time.UnscaledTime, runtime.Input.HadActivity || _playerStirred) && !mustRender)
         {
             _pacer.WaitForNextFrame();
             return false;

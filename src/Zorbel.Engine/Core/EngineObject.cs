@@ -3,7 +3,7 @@ namespace Zorbel.Engine.Core;
 /// <summary>Common identity of scene objects and components: an instance id unique in its runtime and a destroyed flag.</summary>
 public abstract class EngineObject
 {
-    protected EngineObject() => InstanceId = Runtime.CurrentContext.NextObjectId() + 1;
+    protected EngineObject() => InstanceId = Runtime.CurrentContext.NextObjectId();
 
     public int InstanceId { get; }
 

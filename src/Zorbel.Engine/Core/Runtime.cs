@@ -25,7 +25,6 @@ public sealed partial class Runtime : IDisposable
 
     public Runtime(IFrameClock clock, RuntimeServices? services = null)
     {
-        Current?.Dispose();
         Context = new RuntimeContext();
         _clock = clock;
         _lastClock = clock.Seconds;

@@ -10,7 +10,7 @@ public sealed class RuntimeContext
 {
     private readonly object _gate = new();
     private object?[] _cells = new object?[256];
-    private int _nextObjectId;
+    private int _nextObjectId = 1;
 
     /// <summary>The context of the runtime current in this flow (see <see cref="Runtime.CurrentContext"/>).</summary>
     public static RuntimeContext Current => Runtime.CurrentContext;
@@ -41,11 +41,11 @@ public sealed class RuntimeContext
         }
     }
 
-    /// <summary>The next id of a scene object or component made in this runtime (1, 2, 3 …).</summary>
+    /// <summary>The next id of a scene object or component made in this runtime (2, 3, 4 …).</summary>
     internal int NextObjectId() => Interlocked.Increment(ref _nextObjectId);
 }
 
-/// <summary>One context's value of a slot. A class so callers may take a ref to the value.</summary>
+/// <summary>One context's value of a slot.</summary>
 public sealed class ContextCell<T>
 {
     public T Value;
@@ -79,9 +79,6 @@ public sealed class ContextSlot<T>
         get => RuntimeContext.Current.Cell(this).Value;
         set => RuntimeContext.Current.Cell(this).Value = value;
     }
-
-    /// <summary>The current context's storage of the value (for Interlocked and ref passing).</summary>
-    public ref T Ref => ref RuntimeContext.Current.Cell(this).Value;
 }
 
 /// <summary>Numbers the slots as they are declared; a slot's number never changes.</summary>

@@ -28,7 +28,7 @@ public class Zorbel_boardEffects : Component
     public GameObject? dropPa;
 
     /// <summary>Layer a lightning ball moves to for its bolts (the level controller's second board layer when it has one).</summary>
-    public GameObject? flashPa;
+    [SerializeField] internal GameObject? flashPa;
 
     /// <summary>Particle looks of balls (flame, fuse) that dim while a panel is open.</summary>
     public List<ParticleSystem> gameEffects { get; private set; } = new();

@@ -12,10 +12,10 @@ public partial class Zorbel_gridOperateManager : Component
     private static readonly ContextSlot<Zorbel_gridOperateManager?> InstanceSlot = new();
 
     /// <summary>Where the rules report scores, the end check and the tray, and set off sounds and view animations; the level's scene puts its own in.</summary>
-    public IBoardEvents events = new BoardEvents();
+    [SerializeField] internal IBoardEvents events = new BoardEvents();
 
     /// <summary>The level holding the board (its containers, geometry and visible rows), or none for a board without a level.</summary>
-    public IBoardHost? host;
+    [SerializeField] internal IBoardHost? host;
 
     /// <summary>The level holding the running board, or none.</summary>
     public static IBoardHost? runningHost => instance?.host;

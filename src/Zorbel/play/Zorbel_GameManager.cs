@@ -58,13 +58,13 @@ public partial class Zorbel_GameManager : Component
     public bool isFirstLvAndInGuide;
 
     /// <summary>The record of the running level.</summary>
-    public Zorbel_Stct_levelData curLevelData;
+    [SerializeField] internal Zorbel_Stct_levelData curLevelData;
 
     /// <summary>Called with the shown level and the reason when a level cannot start; the notice panels connect here.</summary>
-    public Action<int, string>? onLevelCannotStart;
+    [SerializeField] internal Action<int, string>? onLevelCannotStart;
 
     /// <summary>The tutorials, star box, reward panels, reports and exits this scene talks to; set when the scene is built.</summary>
-    public PlayPorts ports = new();
+    [SerializeField] internal PlayPorts ports = new();
 
     /// <summary>The HUD of the scene, when it has one.</summary>
     private static Zorbel_gameUIManager? hud => Zorbel_gameUIManager.instance;

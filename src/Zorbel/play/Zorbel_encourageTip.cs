@@ -19,7 +19,7 @@ public class Zorbel_encourageTip : Component
     public Text? label;
     public Image? icon;
     public ParticleSystem? effect;
-    public CanvasGroup? group;
+    [SerializeField] internal CanvasGroup? group;
 
     /// <summary>The tip is not on screen and may be reused.</summary>
     public bool isFinished = true;

@@ -71,7 +71,7 @@ public partial class Zorbel_graphic : Component
     public int loopTimes2;
 
     /// <summary>The tint of the current shot's dots when it has no dot image.</summary>
-    public Color curShootBallTint = Color.White;
+    [SerializeField] private Color curShootBallTint = Color.White;
 
     protected override void Awake()
     {

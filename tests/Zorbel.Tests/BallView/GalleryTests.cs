@@ -1,3 +1,4 @@
+using Zorbel.App;
 using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Tests.Framework;

@@ -5,6 +5,7 @@ using Zorbel.Meta;
 namespace Zorbel.Tests.Desktop;
 
 /// <summary>What a start from the command line answers before any window opens.</summary>
+[Collection(OneAtATime.Name)]
 public class CommandLineTests
 {
     private static readonly string[] Scenes = ["Zorbel_Game", "Showcase", "Gallery", "SoundCheck"];
@@ -80,6 +81,7 @@ public class CommandLineTests
 }
 
 /// <summary>The built game started as a player would: answers without a window, and stops clearly without a display.</summary>
+[Collection(OneAtATime.Name)]
 public class CommandLineProcessTests
 {
     [Fact]

@@ -1,4 +1,5 @@
 using StbImageSharp;
+using Zorbel.App;
 using Zorbel.Content;
 using Zorbel.Desktop.Rendering;
 
@@ -9,6 +10,7 @@ namespace Zorbel.Tests.Desktop;
 /// seeded run it must equal, pixel for pixel, a full render of the same frame, also after a spell
 /// in which the window held its picture because nobody played.
 /// </summary>
+[Collection(OneAtATime.Name)]
 public class PartialRedrawTests
 {
     [WindowFact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbel.App;
 using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;

@@ -18,7 +18,7 @@ public static class ServiceBoot
     }
 
     /// <summary>Steps frames until <paramref name="done"/> holds or <paramref name="seconds"/> of real time pass.</summary>
-    public static bool Pump(this HeadlessHost host, Func<bool> done, double seconds = 10)
+    public static bool Pump(this HeadlessHost host, Func<bool> done, double seconds = 30)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < deadline)

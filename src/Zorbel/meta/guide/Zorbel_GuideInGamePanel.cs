@@ -29,11 +29,11 @@ public partial class Zorbel_GuideInGamePanel : TamselSDK_BasePanel
     public GameObject? bgObj;
     public Text? lab_desNobtn;
     public Text? lab_desHasbtn;
-    public Button? btn_board;
+    [SerializeField] internal Button? btn_board;
     public Zorbel_GuideController? guideController;
 
     /// <summary>The veil's opacity when shown.</summary>
-    public float veilAlpha = 0.72f;
+    [SerializeField] internal float veilAlpha = 0.72f;
 
     public string guideCookie = "";
     public string guideKey = "";

@@ -37,15 +37,15 @@ public partial class Zorbel_scrollViewBase : Component
 
     // ----- set-up -----
 
-    public Zorbel_scrollOverRide? scrollRect;
-    public GameObject? content;
+    [SerializeField] internal Zorbel_scrollOverRide? scrollRect;
+    [SerializeField] internal GameObject? content;
     public GameObject? itemPre;
     public GameObject? levelItemPre;
 
     // ----- state -----
 
-    public Dictionary<int, Zorbel_MapUnLockInfo> unlockInfo = new();
-    public List<int> unlockKeys = new();
+    [SerializeField] internal Dictionary<int, Zorbel_MapUnLockInfo> unlockInfo = new();
+    [SerializeField] private List<int> unlockKeys = new();
     public List<Zorbel_MapInfo> itemInfo = new();
     public int biggestNum;
     public int mapInfoLen;

@@ -21,19 +21,19 @@ public partial class Zorbel_PausePanel : TamselSDK_BasePanel, IBackKeyTarget, IM
     public Toggle? tog_mus;
     public Toggle? tog_sound;
     public Toggle? tog_vibrate;
-    public Button? btnResume;
-    public Button? btnReset;
-    public Button? btnHome;
+    [SerializeField] internal Button? btnResume;
+    [SerializeField] internal Button? btnReset;
+    [SerializeField] internal Button? btnHome;
     public Button? btnClose;
 
     /// <summary>The settings' "Replay tutorials": every tutorial shows again.</summary>
-    public Button? btnReplayGuide;
+    [SerializeField] internal Button? btnReplayGuide;
 
     /// <summary>The panel is closing; its buttons act no more.</summary>
     public bool isHasClose;
 
     /// <summary>This copy is the pause panel of a level (its clock is stopped while it is open).</summary>
-    public bool isInLevel;
+    [SerializeField] internal bool isInLevel;
 
     public GameObject? btn_setParent;
     public Vector3 btn_setLocalPos;

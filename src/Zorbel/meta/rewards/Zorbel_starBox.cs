@@ -32,7 +32,7 @@ public partial class Zorbel_starBox : Component
     public SkeletonGraphic? boxEffectSke;
     public TrailRenderer? tuowei;
     public Button? btn;
-    public CanvasGroup? group;
+    [SerializeField] internal CanvasGroup? group;
 
     // ----- state -----
     public int starTarget;

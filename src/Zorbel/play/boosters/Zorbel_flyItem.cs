@@ -29,7 +29,7 @@ public class Zorbel_flyItem : Component
     public Image? cycle;
     public Image? baidi;
     public GameObject? scaleObj;
-    public CanvasGroup? group;
+    [SerializeField] internal CanvasGroup? group;
 
     private string _tweenID = "";
 

@@ -23,7 +23,7 @@ public class Zorbel_btn_ani : Component
     [SerializeField] private string _tweenID = "";
 
     /// <summary>Fires at the same moment as <see cref="ske"/>'s animation, for looks made without a skeleton.</summary>
-    public Action? onAnimation;
+    [SerializeField] internal Action? onAnimation;
 
     public string tweenID => _tweenID;
 

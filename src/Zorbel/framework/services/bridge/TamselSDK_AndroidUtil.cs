@@ -18,7 +18,7 @@ public partial class TamselSDK_AndroidUtil : Component
     private static readonly ContextSlot<TamselSDK_AndroidUtil?> InstanceSlot = new();
 
     /// <summary>The native host; none on the desktop.</summary>
-    public INativeHost? host;
+    [SerializeField] internal INativeHost? host;
 
     public TamselSDK_IWatchingVeido? _mWatchi;
     public Action<Action>? paySuccessCall;

@@ -1,7 +1,8 @@
 using Zorbel.Board;
+using Zorbel.Content;
 using Zorbel.Engine.Core;
 
-namespace Zorbel.Content;
+namespace Zorbel.App;
 
 /// <summary>
 /// Replays the gallery's animations every <see cref="Period"/> seconds, timed so that a still

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
 
-namespace Zorbel.Content;
+namespace Zorbel.App;
 
 /// <summary>Small helpers that lay out the showcase's objects in design units (centre origin, y up).</summary>
 internal static class ShowcaseBuilder

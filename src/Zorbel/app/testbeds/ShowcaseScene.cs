@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zorbel.App;
+using Zorbel.Content;
 using Zorbel.Engine.Animation;
 using Zorbel.Engine.Audio;
 using Zorbel.Engine.Core;
@@ -6,9 +8,9 @@ using Zorbel.Engine.Effects;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.Ui;
-using static Zorbel.Content.ShowcaseBuilder;
+using static Zorbel.App.ShowcaseBuilder;
 
-namespace Zorbel.Content;
+namespace Zorbel.App;
 
 /// <summary>
 /// The visual test bed: everything the engine draws on one screen, on the game's night sky —

@@ -1,7 +1,8 @@
+using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
 
-namespace Zorbel.Content;
+namespace Zorbel.App;
 
 /// <summary>
 /// A diagnostic scene ("--scene SoundCheck" on the desktop): the audio manager plays "clearbubble"

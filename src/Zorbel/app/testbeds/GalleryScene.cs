@@ -1,11 +1,13 @@
 using System.Numerics;
+using Zorbel.App;
 using Zorbel.Board;
+using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
-using static Zorbel.Content.ShowcaseBuilder;
+using static Zorbel.App.ShowcaseBuilder;
 
-namespace Zorbel.Content;
+namespace Zorbel.App;
 
 /// <summary>
 /// The place where the game's art is judged: every ball, two-coloured ball, special and booster

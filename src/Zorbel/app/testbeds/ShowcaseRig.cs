@@ -1,6 +1,7 @@
+using Zorbel.Content;
 using Zorbel.Engine.Animation;
 
-namespace Zorbel.Content;
+namespace Zorbel.App;
 
 /// <summary>A small waving character made of rig parts: a body, a head that bobs and two arms that wave, looping.</summary>
 internal static class ShowcaseRig

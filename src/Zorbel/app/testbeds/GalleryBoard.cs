@@ -1,12 +1,14 @@
 using System.Numerics;
+using Zorbel.App;
 using Zorbel.Board;
+using Zorbel.Content;
 using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
-using static Zorbel.Content.ShowcaseBuilder;
+using static Zorbel.App.ShowcaseBuilder;
 
-namespace Zorbel.Content;
+namespace Zorbel.App;
 
 /// <summary>The gallery's rows: real ball views set up for every element id, and the pieces the replay loop animates.</summary>
 internal sealed class GalleryBoard(GameObject root, GameObject ballPa, GameObject template, Zorbel_boardEffects effects)
