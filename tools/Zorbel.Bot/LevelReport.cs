@@ -60,8 +60,9 @@ public static class LevelReport
         var target = Of(r => LevelCurves.TargetShots(r.level));
         Plot.Save(Path.Combine(dir, "difficulty.png"), "Difficulty: the strong bot's mean shots against the target curve", "shots",
         [
-            new Plot.Series("target", target, new SKColor(120, 120, 120)),
-            new Plot.Series("strong bot, mean shots", Of(r => Proven(r) ? r.mean : double.NaN), new SKColor(30, 110, 200)),
+            new Plot.Series("strong bot, mean shots", Of(r => Proven(r) ? r.mean : double.NaN), new SKColor(150, 190, 235), dots: true),
+            new Plot.Series("target", target, new SKColor(90, 90, 90)),
+            new Plot.Series("strong bot, 50-level mean", Plot.Smooth(Of(r => r.mean), 50), new SKColor(20, 80, 170)),
         ]);
         Plot.Save(Path.Combine(dir, "difficulty-first-100.png"), "The first 100 levels: mean shots against the target (peaks: boss levels)", "shots",
         [
