@@ -29,4 +29,23 @@ public class ReplayInSceneTests
         Assert.Equal(1, scene.Game.gameEndType);
         Assert.Equal(headless.finalScore, scene.Hud.score);
     }
+
+    [Fact]
+    public void A_replay_of_a_level_whose_tutorial_waits_for_a_tap_taps_it_away_and_plays_to_the_end()
+    {
+        var record = new Zorbel_Stct_levelData(Meta.Guide.GuideScene.Board, 30, [], [1000, 2000, 3000], false);
+        var replay = new ReplayFile();
+        var headless = BotRun.play(1, record, BotProfile.Strong, 3, replay);
+        Assert.True(headless.won);
+
+        using var scene = new Meta.Guide.GuideScene(1);
+        var driver = new GameObject("replayDriver").AddComponent<ReplayDriver>();
+        driver.replay = replay;
+        Assert.True(scene.WaitForOverlay() || scene.WaitForCard(), "level 1 showed no tutorial");
+        var ended = scene.Host.StepUntil(() => scene.Game.gameEndType != 0, 60 * 90);
+        Assert.True(ended, $"the replay never ended the level: {driver.played} of {replay.steps.Count} steps played, playable {scene.Game.isGameStart}");
+        scene.Host.StepSeconds(4);
+        Assert.Equal(1, scene.Game.gameEndType);
+        Assert.Equal(headless.finalScore, Zorbel_gameUIManager.instance!.score);
+    }
 }

@@ -27,6 +27,7 @@ public sealed class ReplayDriver : Component
         var game = Zorbel_GameManager.instance;
         var aim = Zorbel_touchManager.instance;
         if (replay is null || game is null || aim is null || _next >= replay.steps.Count) return;
+        if (tutorialWaiting(game)) return;
         var resting = MathF.Abs(game.ballPaPosTween.Y - game.acturallPaPos.Y) < 0.5f;
         if (!game.isGameStart || game.gameEndType != 0 || aim.isShooting || !aim.canOperate || !resting || game.shootBallDataInfo.Count == 0)
         {
@@ -48,5 +49,18 @@ public sealed class ReplayDriver : Component
         var target = Zorbel_Func.circlingMotion(step.angle, 300, aim.lineStartPos.X, aim.lineStartPos.Y);
         aim.onTouchStartCallback(target.X, target.Y);
         aim.onTouchEndCallback();
+    }
+
+    // A level's own tutorial holds the level until the player taps its card: the watcher of a
+    // replay taps it away once it has been shown for a moment.
+    private bool tutorialWaiting(Zorbel_GameManager game)
+    {
+        var key = game.curLV.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (game.isGameStart || game.gameEndType != 0 || !game.ports.tutorials.isPending(key)) return false;
+        _still += Runtime.Current?.Time.DeltaTime ?? 0f;
+        if (_still < Pause * 2) return true;
+        _still = 0;
+        game.ports.tutorials.FinishedGuide(true);
+        return true;
     }
 }
