@@ -9,10 +9,12 @@ namespace Zorbel.Tests.Model;
 /// <summary>A bot's replay played through the real game scene ends as it did headless.</summary>
 public class ReplayInSceneTests
 {
-    [Fact]
-    public void A_replay_played_in_the_game_scene_wins_with_the_same_shots_and_score()
+    [Theory]
+    [InlineData("1,1,1,2,2,2,3,3,3,1,1|1,1,2,2,2,3,3,3,1,1,0|2,2,3,3,3,1,1,1,2,2,2|3,3,1,1,1,2,2,2,3,3,0")]
+    // Stones and a jewel outlast the last colour ball: on the cleared board they fall and score.
+    [InlineData("12,1,1,2,2,2,3,3,3,1,12|1,1,2,2,13,3,3,3,1,1,0|2,2,3,3,3,1,1,1,2,2,2|3,3,1,1,1,2,2,2,3,3,0")]
+    public void A_replay_played_in_the_game_scene_wins_with_the_same_shots_and_score(string board)
     {
-        const string board = "1,1,1,2,2,2,3,3,3,1,1|1,1,2,2,2,3,3,3,1,1,0|2,2,3,3,3,1,1,1,2,2,2|3,3,1,1,1,2,2,2,3,3,0";
         var record = new Zorbel_Stct_levelData(board, 12, [1, 2, 3], [100, 200, 300], false);
         var replay = new ReplayFile();
         var headless = BotRun.play(1, record, BotProfile.Strong, 3, replay);
@@ -31,7 +33,7 @@ public class ReplayInSceneTests
     }
 
     [Fact]
-    public void A_replay_of_a_level_whose_tutorial_waits_for_a_tap_taps_it_away_and_plays_to_the_end()
+    public void A_replay_of_a_level_with_a_pending_tutorial_plays_without_it_and_leaves_it_pending()
     {
         var record = new Zorbel_Stct_levelData(Meta.Guide.GuideScene.Board, 30, [], [1000, 2000, 3000], false);
         var replay = new ReplayFile();
@@ -39,13 +41,20 @@ public class ReplayInSceneTests
         Assert.True(headless.won);
 
         using var scene = new Meta.Guide.GuideScene(1);
+        Assert.True(Zorbel.Meta.Zorbel_elementGuideData.isPending("1"));
         var driver = new GameObject("replayDriver").AddComponent<ReplayDriver>();
         driver.replay = replay;
-        Assert.True(scene.WaitForOverlay() || scene.WaitForCard(), "level 1 showed no tutorial");
-        var ended = scene.Host.StepUntil(() => scene.Game.gameEndType != 0, 60 * 90);
+        var tutorialShown = false;
+        var ended = scene.Host.StepUntil(() =>
+        {
+            tutorialShown |= scene.Overlay is not null || scene.Card is not null;
+            return scene.Game.gameEndType != 0;
+        }, 60 * 90);
         Assert.True(ended, $"the replay never ended the level: {driver.played} of {replay.steps.Count} steps played, playable {scene.Game.isGameStart}");
+        Assert.False(tutorialShown);
         scene.Host.StepSeconds(4);
         Assert.Equal(1, scene.Game.gameEndType);
         Assert.Equal(headless.finalScore, Zorbel_gameUIManager.instance!.score);
+        Assert.True(Zorbel.Meta.Zorbel_elementGuideData.isPending("1"));
     }
 }

@@ -22,12 +22,18 @@ public sealed class ReplayDriver : Component
     /// <summary>Steps played so far.</summary>
     public int played => _next;
 
+    // A replay shows a run, not a lesson: the level's tutorials would hold it until the player taps
+    // them away, and watching must not mark them done on the player's record.
+    protected override void Awake()
+    {
+        if (Zorbel_GameManager.instance is { } game) game.ports.tutorials = new NoLevelTutorials();
+    }
+
     protected override void Update()
     {
         var game = Zorbel_GameManager.instance;
         var aim = Zorbel_touchManager.instance;
         if (replay is null || game is null || aim is null || _next >= replay.steps.Count) return;
-        if (tutorialWaiting(game)) return;
         var resting = MathF.Abs(game.ballPaPosTween.Y - game.acturallPaPos.Y) < 0.5f;
         if (!game.isGameStart || game.gameEndType != 0 || aim.isShooting || !aim.canOperate || !resting || game.shootBallDataInfo.Count == 0)
         {
@@ -49,18 +55,5 @@ public sealed class ReplayDriver : Component
         var target = Zorbel_Func.circlingMotion(step.angle, 300, aim.lineStartPos.X, aim.lineStartPos.Y);
         aim.onTouchStartCallback(target.X, target.Y);
         aim.onTouchEndCallback();
-    }
-
-    // A level's own tutorial holds the level until the player taps its card: the watcher of a
-    // replay taps it away once it has been shown for a moment.
-    private bool tutorialWaiting(Zorbel_GameManager game)
-    {
-        var key = game.curLV.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (game.isGameStart || game.gameEndType != 0 || !game.ports.tutorials.isPending(key)) return false;
-        _still += Runtime.Current?.Time.DeltaTime ?? 0f;
-        if (_still < Pause * 2) return true;
-        _still = 0;
-        game.ports.tutorials.FinishedGuide(true);
-        return true;
     }
 }
