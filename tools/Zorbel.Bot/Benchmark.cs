@@ -12,7 +12,6 @@ public static class Benchmark
 {
     public static int Run(string[] args)
     {
-        _ = args;
         var levels = LevelSet.Load(LevelSet.RepositoryConfig());
         var sample = levels.levels.Where(l => l.Key % 40 == 7).ToList();
 
