@@ -104,11 +104,15 @@ public static class LevelReport
         text.Append("![difficulty](difficulty.png)\n\n![difficulty, first 100 levels](difficulty-first-100.png)\n\n");
         text.Append("![win rate](win-rate.png)\n\n![shots and supply](shots-and-supply.png)\n\n![first 100 levels](shots-first-100.png)\n\n![stars](stars.png)\n\n");
         var unproven = rows.Where(r => !Proven(r)).ToList();
-        text.Append($"{unproven.Count} levels are not proven: the strong bot, which plays without boosters, does not win them in 95 % of its runs within ");
-        var iced = unproven.Count(r => files.TryGetValue(r.level, out var l) && (l.data ?? "").Contains("&55", StringComparison.Ordinal));
-        text.Append($"{BotRun.UnlimitedSupply} shots ({iced} of them hold ice, which breaks only under boosters and spreads after every shot that ");
-        text.Append("matches nothing); they keep the generator's supply and stars: ");
-        text.Append(string.Join(", ", unproven.Select(r => r.level))).Append(".\n\n");
+        if (unproven.Count > 0)
+        {
+            text.Append($"{unproven.Count} levels are not proven: the strong bot, which plays without boosters, does not win them in 95 % of its runs within ");
+            var iced = unproven.Count(r => files.TryGetValue(r.level, out var l) && (l.data ?? "").Contains("&55", StringComparison.Ordinal));
+            text.Append($"{BotRun.UnlimitedSupply} shots ({iced} of them hold ice, which breaks only under boosters and spreads after every shot that ");
+            text.Append("matches nothing); they keep the generator's supply and stars: ");
+            text.Append(string.Join(", ", unproven.Select(r => r.level))).Append(".\n\n");
+        }
+        else text.Append("Every level is proven: the strong bot, which plays without boosters, wins each in at least 95 % of its runs within its supply.\n\n");
         text.Append("## The hardest levels\n\nOf the proven levels, those the person-like profile wins least often with the calibrated supply (ties: the most shots the strong bot needs).\n\n");
         text.Append("| level | boss | supply | strong p95 shots | strong mean | strong win rate | person win rate | stars at |\n|---|---|---|---|---|---|---|---|\n");
         foreach (var r in rows.Except(unproven).OrderBy(r => r.personWin).ThenByDescending(r => r.p95).Take(25))
