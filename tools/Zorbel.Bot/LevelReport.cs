@@ -58,11 +58,13 @@ public static class LevelReport
             new Plot.Series("person-like", Of(r => r.personWin), new SKColor(240, 185, 130), dots: true),
         ], 1.0);
         var target = Of(r => LevelCurves.TargetShots(r.level));
-        Plot.Save(Path.Combine(dir, "difficulty.png"), "Difficulty: the strong bot's mean shots against the target curve", "shots",
+        Plot.Save(Path.Combine(dir, "difficulty.png"), "Strong bot's mean shots and the target", "shots",
         [
-            new Plot.Series("strong bot, mean shots", Of(r => Proven(r) ? r.mean : double.NaN), new SKColor(150, 190, 235), dots: true),
-            new Plot.Series("target", target, new SKColor(90, 90, 90)),
-            new Plot.Series("strong bot, 50-level mean", Plot.Smooth(Of(r => r.mean), 50), new SKColor(20, 80, 170)),
+            new Plot.Series("50-level mean", Plot.Smooth(Of(r => r.mean), 50), new SKColor(20, 80, 170)),
+            new Plot.Series("target", Of(r => LevelCurves.TrendShots(r.level)), new SKColor(60, 60, 60)),
+            new Plot.Series("boss target", Of(r => r.boss ? LevelCurves.TargetShots(r.level) : double.NaN), new SKColor(240, 150, 50), dots: true),
+            new Plot.Series("boss level", Of(r => r.boss && Proven(r) ? r.mean : double.NaN), new SKColor(200, 60, 40), dots: true),
+            new Plot.Series("level", Of(r => !r.boss && Proven(r) ? r.mean : double.NaN), new SKColor(150, 190, 235), dots: true),
         ]);
         Plot.Save(Path.Combine(dir, "difficulty-first-100.png"), "The first 100 levels: mean shots against the target (peaks: boss levels)", "shots",
         [
