@@ -69,7 +69,7 @@ RUNTIME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxext6 
   libicu72 libssl3 ca-certificates libasound2 fonts-dejavu-core fonts-droid-fallback)
 # What the tests add: a virtual X server, input injection and window inspection for the window
 # tests, the desktop-entry checker, and PostgreSQL for the game service's tests.
-TEST_PACKAGES=(xvfb xauth xdotool x11-utils desktop-file-utils postgresql)
+TEST_PACKAGES=(xvfb xauth xdotool x11-utils x11-apps desktop-file-utils postgresql)
 
 # Where the release build goes, and whether it is older than the sources it is made from.
 BUILD_DIR=${ZORBEL_BUILD_DIR:-build/zorbel}

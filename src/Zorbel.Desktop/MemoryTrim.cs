@@ -6,8 +6,9 @@ namespace Zorbel.Desktop;
 /// <summary>
 /// Gives memory back to the system once a scene has settled: loading leaves garbage (freed atlas
 /// pixels, parsed tables) the game, which allocates nothing while it plays, would otherwise hold
-/// for the whole run, and the C heap keeps the GL driver's freed scratch space. One full collection
-/// and a trim of the C heap, a short while after each scene opens.
+/// for the whole run, and the C heap keeps the GL driver's freed scratch space. One full collection,
+/// a trim of the C heap and a release of code that ran only while loading (<see cref="Platform.ResidentCode"/>),
+/// a short while after each scene opens.
 /// </summary>
 internal sealed partial class MemoryTrim
 {
@@ -28,7 +29,10 @@ internal sealed partial class MemoryTrim
             _scene = scene;
             _frames = 0;
         }
-        if (++_frames == SettleFrames) Trim();
+        ++_frames;
+        // The first draws compile the rasteriser's programs: their compiler's code goes again as soon as it has run.
+        if (_frames is 2 or 8) Platform.ResidentCode.Release();
+        if (_frames == SettleFrames) Trim();
     }
 
     private void Trim()
@@ -36,6 +40,7 @@ internal sealed partial class MemoryTrim
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         Trims++;
+        Platform.ResidentCode.Release();
         if (_noTrim || !OperatingSystem.IsLinux()) return;
         try { _ = MallocTrim(0); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { _noTrim = true; }

@@ -10,6 +10,7 @@ if (DisplayCheck.BeforeWindow(Environment.GetEnvironmentVariable) is { } noDispl
     return DisplayCheck.ExitCode;
 }
 using var log = Launch.StartLog();
+using var replaySave = TemporaryFolder.Own(Launch.UseReplaySave(options));
 WindowIdentity.NameWindowClass();
 
 // One game per save: a second window on the same data folder would undo the first one's progress.

@@ -47,6 +47,8 @@ public sealed class ZorbelGame : Game
     private readonly MemoryTrim _memoryTrim = new();
     private Letterbox _box;
     private int _frames;
+    private Point _lastPointer;
+    private bool _playerStirred;
     private int _appliedFrameRate;
     private bool _finishing;
     private string? _screenshotRequest;
@@ -93,8 +95,9 @@ public sealed class ZorbelGame : Game
 
     protected override void LoadContent()
     {
+        // The GL libraries are loaded and their start-up code has run.
+        ResidentCode.Release();
         _fonts = LoadFonts();
-        if (_fonts is not null) Fonts.Backend = _fonts;
         _renderer = new RenderListRenderer(GraphicsDevice, _fonts);
         _gate = new FrameGate();
         _audio = new MonoGameAudioBackend();
@@ -107,10 +110,11 @@ public sealed class ZorbelGame : Game
             ScreenWidth = _box.Width,
             ScreenHeight = _box.Height,
         });
+        if (_fonts is not null) Fonts.Backend = _fonts;
         _runtime.Audio = _audio;
         _runtime.Vibration = _vibration;
         ZorbelStartup.Run(_runtime);
-        Zorbel.Meta.Zorbel_GlobalValue.levelProof = new Zorbel.Bot.EditorProof();
+        Zorbel.Meta.LevelProof.current = new Zorbel.Bot.EditorProof();
         ApplyRememberedWindow();
         if ((_options.Replay?.level ?? _options.Level) is { } level) OpenOnLevel(level);
         if (_options.Replay is { } replay) WatchReplay(replay);
@@ -137,19 +141,21 @@ public sealed class ZorbelGame : Game
     // The loading scene picks the stored level; the first game scene opens on the asked one instead.
     private void OpenOnLevel(int level)
     {
-        Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
+        Zorbel.Config.Zorbel_GlobalValue.goLV = level;
         var pending = true;
         _runtime!.Scenes.SceneLoaded += scene =>
         {
             if (!pending || scene.Name != Zorbel.Play.Scene.ZorbelGameScene.Name) return;
             pending = false;
-            Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
+            Zorbel.Config.Zorbel_GlobalValue.goLV = level;
         };
     }
 
-    // The driver joins the game scene whenever it loads.
+    // The driver joins the game scene whenever it loads. The run was recorded without the tutorials'
+    // cards, which would stop it; its save is a throwaway one, so they are marked seen there.
     private void WatchReplay(Zorbel.Play.Headless.ReplayFile replay)
     {
+        foreach (var key in Zorbel.Meta.Zorbel_elementGuideData.guideInfo.Keys.ToList()) Zorbel.Meta.Zorbel_elementGuideData.finishCurLvGuideInfo(key);
         _runtime!.Scenes.SceneLoaded += scene =>
         {
             if (scene.Name != Zorbel.Play.Scene.ZorbelGameScene.Name) return;
@@ -222,7 +228,14 @@ public sealed class ZorbelGame : Game
 
     private void FeedInput(Runtime runtime)
     {
-        _input.Feed(Mouse.GetState(Window), Keyboard.GetState(), _box, runtime.Input, out var fullScreen, out var screenshot);
+        var mouse = Mouse.GetState(Window);
+        var keys = Keyboard.GetState();
+        // The player is there when the pointer moves or a key is held, pressed or not (on the screen:
+        // a window moved under a still pointer is no sign of anyone).
+        var pointer = mouse.Position + Window.ClientBounds.Location;
+        _playerStirred = pointer != _lastPointer || keys.GetPressedKeyCount() > 0;
+        _lastPointer = pointer;
+        _input.Feed(mouse, keys, _box, runtime.Input, out var fullScreen, out var screenshot);
         if (fullScreen) WindowMemory.ToggleFullScreen();
         if (screenshot) _screenshotRequest = ScreenshotFiles.Next(XdgFolders.ForThisUser().Pictures, DateTime.Now);
     }
@@ -263,7 +276,7 @@ public sealed class ZorbelGame : Game
     {
         var mustRender = _screenshotRequest is not null || _finishing;
         var runtime = _runtime!;
-        if (!_gate!.ShouldDraw(runtime.RenderList, _box, runtime.Time.UnscaledTime, runtime.Input.HadActivity) && !mustRender)
+        if (!_gate!.ShouldDraw(runtime.RenderList, _box, runtime.Time.UnscaledTime, runtime.Input.HadActivity || _playerStirred) && !mustRender)
         {
             _pacer.WaitForNextFrame();
             return false;

@@ -6,6 +6,7 @@ using Zorbel.Engine.Ui;
 using Zorbel.Meta;
 using Zorbel.Platform;
 using Zorbel.Play;
+using Zorbel.Play.Scene;
 
 namespace Zorbel.Benchmarks;
 
@@ -32,10 +33,11 @@ internal static class BenchBoot
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>();
         var grid = new GameObject("grid", canvas).AddComponent<Zorbel_gridManager>();
-        new GameObject("operate", canvas).AddComponent<Zorbel_gridOperateManager>().events = new LevelBoardEvents();
+        var operate = new GameObject("operate", canvas).AddComponent<Zorbel_gridOperateManager>();
         var controller = new GameObject("game", canvas);
         controller.AddRect(720, 1280);
         var game = controller.AddComponent<Zorbel_GameManager>();
+        BoardWiring.Connect(operate, game);
         game.startOnSceneEntry = false;
         return (game, grid);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Zorbel.Board;
+using Zorbel.Config;
 using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Testing;

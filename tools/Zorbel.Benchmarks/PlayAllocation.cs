@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Zorbel.Config;
 using Zorbel.Engine.Testing;
 using Zorbel.Framework;
 using Zorbel.Meta;
@@ -15,7 +16,9 @@ namespace Zorbel.Benchmarks;
 /// two seconds: bytes allocated by each aiming frame and by each release frame (after a warm-up
 /// of a few shots, so pools have grown), gen-0 collections over the whole session, and the
 /// processor time of a frame (median and 99th percentile, render list included).
-/// usage: dotnet run -c Release --project tools/Zorbel.Benchmarks -- play [LEVEL] [MINUTES]
+/// With --types it also prints the types allocated most over the session (sampled by the runtime,
+/// about one sample per 100 KB), to show where the bytes come from.
+/// usage: dotnet run -c Release --project tools/Zorbel.Benchmarks -- play [LEVEL] [MINUTES] [--types]
 /// </summary>
 internal static class PlayAllocation
 {
@@ -23,6 +26,8 @@ internal static class PlayAllocation
 
     public static void Run(string[] args)
     {
+        var sampleTypes = args.Contains("--types");
+        args = args.Where(a => a != "--types").ToArray();
         var level = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1303;
         var minutes = args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 10;
         using var host = BenchBoot.Start();
@@ -34,6 +39,8 @@ internal static class PlayAllocation
         var aiming = new List<long>();
         var releases = new List<long>();
         var frameTimes = new List<double>();
+        using var types = sampleTypes ? new AllocationTypes() : null;
+        if (types is not null) types.On = true;
         var gen0 = GC.CollectionCount(0);
         var frames = (int)(minutes * 60 * 60);
         var start = host.FrameCount;
@@ -50,6 +57,7 @@ internal static class PlayAllocation
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  frame cpu: median {Percentile(frameTimes, 0.5):F3} ms, p99 {Percentile(frameTimes, 0.99):F3} ms"));
         Console.WriteLine($"  gen-0 collections: {gen0}");
+        types?.Print();
     }
 
     private static double Mean(List<long> v) => v.Count == 0 ? 0 : v.Average();

@@ -5,6 +5,7 @@ using Zorbel.Engine.Core;
 using Zorbel.Engine.Testing;
 using Zorbel.Meta;
 using Zorbel.Play;
+using Zorbel.Play.Scene;
 
 namespace Zorbel.Benchmarks;
 
@@ -33,8 +34,8 @@ public class RulesBenchmarks
         var root = new GameObject("scene");
         _grid = new GameObject("grid", root).AddComponent<Zorbel_gridManager>();
         _operate = new GameObject("operate", root).AddComponent<Zorbel_gridOperateManager>();
-        _operate.events = new LevelBoardEvents();
         _game = new GameObject("game", root).AddComponent<Zorbel_GameManager>();
+        BoardWiring.Connect(_operate, _game);
         _game.startOnSceneEntry = false;
         var rows = new string[30];
         for (var r = 0; r < rows.Length; r++)

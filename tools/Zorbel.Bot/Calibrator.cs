@@ -253,7 +253,7 @@ public static class Calibrator
             for (var i = 0; i < strongShots.Length; i++)
             {
                 var left = Math.Max(0, supply - strongShots[i]);
-                if (strongShots[i] <= supply) scores.Add(strongBaseScores[i] + 25f * left * (left + 1));
+                if (strongShots[i] <= supply) scores.Add(strongBaseScores[i] + Zorbel.Board.ScoreTable.endBonus(left));
             }
         }
         scores.Sort();

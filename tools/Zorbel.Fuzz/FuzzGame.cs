@@ -1,4 +1,5 @@
 using Zorbel.App;
+using Zorbel.Config;
 using Zorbel.Engine.Testing;
 using Zorbel.Meta;
 using Zorbel.Platform;

@@ -33,7 +33,7 @@ public static class FuzzRun
         };
         var wasConsole = Log.WriteToConsole;
         Log.WriteToConsole = false;
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             for (var i = 0; i < count; i++)
@@ -63,7 +63,7 @@ public static class FuzzRun
         }
         finally
         {
-            Log.RemoveSink(sink);
+            Log.RemoveLocalSink(sink);
             Log.WriteToConsole = wasConsole;
         }
         return tally;

@@ -23,7 +23,7 @@ public sealed class PreferenceRowsTarget(FuzzGame game) : FuzzTarget
     /// <summary>The rows the running game has stored, one per line.</summary>
     private static string SoundRows()
     {
-        var store = Zorbel.Framework.StorageStartup.OpenStore ?? throw new InvalidOperationException("no save open");
+        var store = Zorbel.Platform.StorageStartup.OpenStore ?? throw new InvalidOperationException("no save open");
         store.Save();
         var lines = new StringBuilder();
         foreach (var key in store.Keys.Order(StringComparer.Ordinal))
@@ -49,7 +49,7 @@ public sealed class PreferenceRowsTarget(FuzzGame game) : FuzzTarget
         {
             game.Boot(folder);
             var controller = game.Game;
-            controller.curLV = Zorbel.Meta.Zorbel_GlobalValue.goLV;
+            controller.curLV = Zorbel.Config.Zorbel_GlobalValue.goLV;
             controller.gameStart();
             game.Host.StepUntil(() => controller.isGameStart, 240);
             return;

@@ -1,3 +1,4 @@
+using Zorbel.Config;
 using Zorbel.Meta;
 
 namespace Zorbel.Fuzz;

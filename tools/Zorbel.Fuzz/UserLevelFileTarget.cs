@@ -30,7 +30,7 @@ public sealed class UserLevelFileTarget(FuzzGame game) : FuzzTarget
         if (listed.Count == 0 || listed[0].Level is not { } level) return;
 
         var controller = game.Game;
-        Zorbel_GlobalValue.userLevelPlay = new Zorbel_userLevelPlay(level.Record, new IgnoredResults());
+        Zorbel_userLevelPlay.current = new Zorbel_userLevelPlay(level.Record, new IgnoredResults());
         try
         {
             controller.gameStart();
@@ -38,7 +38,7 @@ public sealed class UserLevelFileTarget(FuzzGame game) : FuzzTarget
         }
         finally
         {
-            Zorbel_GlobalValue.userLevelPlay = null;
+            Zorbel_userLevelPlay.current = null;
         }
     }
 

@@ -6,14 +6,6 @@ public static class GameLayering
     /// <summary>Upward uses not yet taken apart. Shrinks to nothing; an entry that no longer occurs fails the check.</summary>
     public static readonly IReadOnlyCollection<(string From, string To)> Tolerated =
     [
-        ("framework", "platform"),
-        ("content", "board"),
-        ("content", "play"),
-        ("content", "meta"),
-        ("board", "play"),
-        ("board", "meta"),
-        ("shot", "meta"),
-        ("play", "meta"),
     ];
 
     public static LayerReport Check(string gameAssembly, string engineAssembly)

@@ -13,10 +13,15 @@ public static class LayerRules
         ["framework"],
         // The desktop's save file and data folder, behind the framework's storage.
         ["platform"],
-        // Art painters, sounds and rigs: what every screen shows, knowing none of them.
-        ["content"],
+        // The game's tables, global values and texts: read in every room above.
+        ["config"],
+        // The board's elements, rules and views; it reaches the level above through its ports.
         ["board"],
+        // Aim, aim line and the shot's host port.
         ["shot"],
+        // Art painters, sounds and rigs: they paint the board's elements and fill its art registry,
+        // and the level and the screens show them; the framework's own panels are dressed here too.
+        ["content"],
         ["play"],
         ["meta"],
         // Start-up: wires the rooms together; nothing depends on it.

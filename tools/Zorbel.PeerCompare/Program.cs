@@ -3,8 +3,8 @@ using System.Globalization;
 using Zorbel.PeerCompare;
 
 // Runs Zorbel and Frozen Bubble side by side on one private X server (software GL, no sound for
-// either) and prints processor seconds per second idle in a level and while shooting every two
-// seconds, peak resident memory and context switches per second, with Zorbel's ratio to the peer.
+// either) and prints processor seconds per second idle in a level (left alone, then watched with
+// the pointer nudged every two seconds) and while shooting every two seconds, peak resident memory and context switches per second, with Zorbel's ratio to the peer.
 // usage: Zorbel.PeerCompare [--runs 3] [--warmup 12] [--idle 20] [--play 20] [--level 1303] [--peer-level 3] [--game PATH/Zorbel.Desktop.dll]
 // Zorbel's default level is one of its fullest boards, with a supply that outlasts the shots.
 
@@ -52,16 +52,21 @@ static RunResult Measure(Options options, string game)
     Xdo.Run(x.Display, "windowmove", zorbel.Window!, "700", "0");
     Thread.Sleep(1000);
 
-    var idle = Phase(options.Idle, zorbel, peer, shoot: false);
-    var play = Phase(options.Play, zorbel, peer, shoot: true);
-    var result = new RunResult(idle.Zorbel, idle.Peer, play.Zorbel, play.Peer,
+    // Left alone (Zorbel rests its ambient motion once nobody has played for a while), then watched
+    // (the pointer nudged over Zorbel every two seconds, so it never rests), then played.
+    var idle = Phase(options.Idle, zorbel, peer, shoot: false, nudge: null);
+    var nudges = 0;
+    var watched = Phase(options.Idle, zorbel, peer, shoot: false,
+        nudge: () => Xdo.Run(x.Display, "mousemove", "--window", zorbel.Window!, (300 + nudges++ % 2 * 6).ToString(CultureInfo.InvariantCulture), "600"));
+    var play = Phase(options.Play, zorbel, peer, shoot: true, nudge: null);
+    var result = new RunResult(idle.Zorbel, idle.Peer, watched.Zorbel, watched.Peer, play.Zorbel, play.Peer,
         zorbel.Sample().MaxResidentKb / 1024.0, peer.Sample().MaxResidentKb / 1024.0, idle.ZorbelSwitches, idle.PeerSwitches);
     try { Directory.Delete(data, recursive: true); }
     catch (IOException) { }
     return result;
 }
 
-static (double Zorbel, double Peer, double ZorbelSwitches, double PeerSwitches) Phase(double seconds, Contender zorbel, Contender peer, bool shoot)
+static (double Zorbel, double Peer, double ZorbelSwitches, double PeerSwitches) Phase(double seconds, Contender zorbel, Contender peer, bool shoot, Action? nudge)
 {
     var z0 = zorbel.Sample();
     var p0 = peer.Sample();
@@ -73,6 +78,11 @@ static (double Zorbel, double Peer, double ZorbelSwitches, double PeerSwitches) 
         {
             zorbel.Shoot();
             peer.Shoot();
+            nextShot += 2.0;
+        }
+        if (nudge is not null && clock.Elapsed.TotalSeconds >= nextShot)
+        {
+            nudge();
             nextShot += 2.0;
         }
         Thread.Sleep(50);

@@ -4,10 +4,11 @@ using System.Text;
 namespace Zorbel.PeerCompare;
 
 /// <summary>One side-by-side run: processor seconds per second, peak memory (MB) and context switches per second idle.</summary>
-internal sealed record RunResult(double ZorbelIdle, double PeerIdle, double ZorbelPlay, double PeerPlay, double ZorbelMb, double PeerMb, double ZorbelSwitches, double PeerSwitches)
+internal sealed record RunResult(double ZorbelIdle, double PeerIdle, double ZorbelWatched, double PeerWatched, double ZorbelPlay, double PeerPlay, double ZorbelMb, double PeerMb, double ZorbelSwitches, double PeerSwitches)
 {
     public string Describe() => string.Create(CultureInfo.InvariantCulture,
         $"  idle cpu s/s  Zorbel {ZorbelIdle:F3}  peer {PeerIdle:F3}  ratio {Ratio(ZorbelIdle, PeerIdle)}\n" +
+        $"  watched cpu s/s  Zorbel {ZorbelWatched:F3}  peer {PeerWatched:F3}  ratio {Ratio(ZorbelWatched, PeerWatched)}\n" +
         $"  play cpu s/s  Zorbel {ZorbelPlay:F3}  peer {PeerPlay:F3}  ratio {Ratio(ZorbelPlay, PeerPlay)}\n" +
         $"  max rss MB    Zorbel {ZorbelMb:F0}  peer {PeerMb:F0}  ratio {Ratio(ZorbelMb, PeerMb)}\n" +
         $"  idle switches/s  Zorbel {ZorbelSwitches:F0}  peer {PeerSwitches:F0}");
@@ -16,6 +17,7 @@ internal sealed record RunResult(double ZorbelIdle, double PeerIdle, double Zorb
     {
         var s = new StringBuilder("median of ").Append(runs.Count).AppendLine(" runs (Zorbel / peer / ratio):");
         Line(s, "idle cpu s/s", runs, r => r.ZorbelIdle, r => r.PeerIdle, "F3");
+        Line(s, "watched cpu s/s", runs, r => r.ZorbelWatched, r => r.PeerWatched, "F3");
         Line(s, "play cpu s/s", runs, r => r.ZorbelPlay, r => r.PeerPlay, "F3");
         Line(s, "max rss MB", runs, r => r.ZorbelMb, r => r.PeerMb, "F0");
         Line(s, "idle switches/s", runs, r => r.ZorbelSwitches, r => r.PeerSwitches, "F0");

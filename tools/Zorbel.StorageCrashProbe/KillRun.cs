@@ -61,7 +61,7 @@ internal static class KillRun
             using (var host = StartIn(folder))
             {
                 // A kill is no damage: the save must open without a problem every time.
-                foreach (var problem in Zorbel.Framework.StorageStartup.OpenStore?.Problems ?? [])
+                foreach (var problem in Zorbel.Platform.StorageStartup.OpenStore?.Problems ?? [])
                 {
                     saveProblems++;
                     losses.Add($"kill {k}: the save reported {problem.Kind}: {problem.Detail}");

@@ -35,7 +35,7 @@ internal static class SessionProbe
             if (due > 0.001) Thread.Sleep(TimeSpan.FromSeconds(due));
         };
         var ui = TamselSDK_UIManager.GetInstance();
-        Console.Out.WriteLine("ready " + Zorbel.Meta.Zorbel_GlobalValue.goLV);
+        Console.Out.WriteLine("ready " + Zorbel.Config.Zorbel_GlobalValue.goLV);
         while (true)
         {
             if (!host.StepUntil(() => game.isGameStart && Zorbel_touchManager.instance!.canOperate && ui.panelDic.Count == 0, 900))

@@ -19,6 +19,19 @@ public static class Launch
         return commandLine.Read(args, Console.Out, Console.Error, out exitCode);
     }
 
+    /// <summary>
+    /// A replay is watched on a save of its own, made here and removed by the caller: what the
+    /// recorded run wins (stars, coins, unlocked levels, tutorials marked seen) is not the player's.
+    /// </summary>
+    public static string? UseReplaySave(DesktopOptions options)
+    {
+        if (options.Replay is null) return null;
+        var folder = Path.Combine(Path.GetTempPath(), $"zorbel-replay-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        Environment.SetEnvironmentVariable(Zorbel.Platform.DataFolder.OverrideVariable, folder);
+        return folder;
+    }
+
     /// <summary>The log file under the state folder, beside standard error (none when the folder is not writable).</summary>
     public static LogFile? StartLog() => LogFile.Start(XdgFolders.ForThisUser().State);
 }

@@ -1,3 +1,4 @@
+using Zorbel.Config;
 using Zorbel.Framework;
 using Zorbel.Meta;
 

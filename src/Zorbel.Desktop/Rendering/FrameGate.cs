@@ -8,7 +8,7 @@ namespace Zorbel.Desktop.Rendering;
 /// <summary>
 /// Decides what of a frame is drawn and presented. A frame whose render list shows nothing new is
 /// neither drawn nor presented. Under software rendering the picture is kept in an off-screen
-/// canvas where only the rectangles that changed are redrawn, and the canvas is copied to the
+/// canvas where only the rectangles that changed are redrawn, and the whole canvas is copied to the
 /// window (a copy costs a fraction of drawing the frame again); on a GPU whole frames are drawn, and moves
 /// below half a pixel or tints below one step of 8-bit colour wait until they add up to something
 /// visible. The window is drawn whole again when it lost its picture (exposed, resized, focus
@@ -82,7 +82,7 @@ public sealed class FrameGate : IDisposable
         return changed && _ambient.ShowNow(now, input, _drawn);
     }
 
-    /// <summary>Draws what <see cref="ShouldDraw"/> found: the whole window, or each damaged rectangle (none: the picture is only copied to the window again).</summary>
+    /// <summary>Draws what <see cref="ShouldDraw"/> found into the canvas (the whole frame, or each damaged rectangle) and presents it; on a GPU the whole frame.</summary>
     public void Draw(GraphicsDevice device, RenderListRenderer renderer, RenderList list, Color bars)
     {
         var area = new Rectangle(_box.X, _box.Y, _box.Width, _box.Height);
@@ -91,23 +91,17 @@ public sealed class FrameGate : IDisposable
         var pp = device.PresentationParameters;
         device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         var window = new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        if (_partial && !_whole)
+        // The copy covers the game area; only bars beside it need painting. The whole canvas goes to
+        // the window every time: what a back buffer holds after a swap is undefined (a software swap
+        // may hand over a fresh one, which showed as a black window around the changed parts), and
+        // copying it costs a fraction of drawing it.
+        if (!_partial || area != window)
         {
-            // The window still shows the last frame (software swaps copy the back buffer out and keep it): only what changed is copied.
-            for (var i = 0; i < _damage.Count; i++)
-                if (CanvasRect(_damage[i]) is { Width: > 0, Height: > 0 } rect) renderer.Blit(_canvas!, area, new Rectangle(area.X + rect.X, area.Y + rect.Y, rect.Width, rect.Height));
+            device.ScissorRectangle = window;
+            device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, bars, 1f, 0);
         }
-        else
-        {
-            // The copy covers the game area; only bars beside it need painting.
-            if (!_partial || area != window)
-            {
-                device.ScissorRectangle = window;
-                device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, bars, 1f, 0);
-            }
-            if (_partial) renderer.Blit(_canvas!, area);
-            else renderer.Draw(list, area);
-        }
+        if (_partial) renderer.Blit(_canvas!, area);
+        else renderer.Draw(list, area);
         _drawn.Remember(list);
         _ambient.Shown(_now);
         Drawn++;

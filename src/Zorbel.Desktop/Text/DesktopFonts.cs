@@ -23,7 +23,7 @@ public sealed class DesktopFonts : IFontBackend, IDisposable
     public DesktopFonts(FontFiles files)
     {
         Files = files;
-        var settings = new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 2048, TextureHeight = 2048, FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 };
+        var settings = new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024, FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 };
         _regular = new FontSystem(settings);
         _bold = new FontSystem(settings);
         var chinese = files.Chinese is null ? null : File.ReadAllBytes(files.Chinese);

@@ -5,14 +5,10 @@ namespace Zorbel.Engine.Animation;
 /// <summary>Rigs by name. Content registers them (or a factory that builds one on first use) at start-up.</summary>
 public static class SkeletonDataRegistry
 {
-    private static readonly Dictionary<string, SkeletonData> Built = new();
-    private static readonly Dictionary<string, Func<SkeletonData>> Factories = new();
-
-    static SkeletonDataRegistry() => EngineStatics.Register(static () =>
-    {
-        Built.Clear();
-        Factories.Clear();
-    });
+    private static readonly ContextSlot<Dictionary<string, SkeletonData>> BuiltSlot = new(static () => new());
+    private static readonly ContextSlot<Dictionary<string, Func<SkeletonData>>> FactoriesSlot = new(static () => new());
+    private static Dictionary<string, SkeletonData> Built => BuiltSlot.Value;
+    private static Dictionary<string, Func<SkeletonData>> Factories => FactoriesSlot.Value;
 
     public static void Register(SkeletonData data) => Built[data.Name] = data;
 

@@ -1,11 +1,9 @@
 namespace Zorbel.Engine.Core;
 
-/// <summary>Common identity of scene objects and components: a process-wide instance id and a destroyed flag.</summary>
+/// <summary>Common identity of scene objects and components: an instance id unique in its runtime and a destroyed flag.</summary>
 public abstract class EngineObject
 {
-    private static int _nextId = 1;
-
-    protected EngineObject() => InstanceId = Interlocked.Increment(ref _nextId);
+    protected EngineObject() => InstanceId = Runtime.CurrentContext.NextObjectId();
 
     public int InstanceId { get; }
 

@@ -7,6 +7,7 @@ public static class Log
 {
     private static readonly object Gate = new();
     private static readonly List<Action<LogLevel, string>> Sinks = new();
+    private static readonly AsyncLocal<Action<LogLevel, string>[]?> LocalSinks = new();
     private static bool _console = true;
 
     /// <summary>Writes to standard error as well as to the sinks (on by default; tests switch it off).</summary>
@@ -14,6 +15,20 @@ public static class Log
 
     public static void AddSink(Action<LogLevel, string> sink) { lock (Gate) Sinks.Add(sink); }
     public static void RemoveSink(Action<LogLevel, string> sink) { lock (Gate) Sinks.Remove(sink); }
+
+    /// <summary>
+    /// A sink for the messages written in this flow of control only (the caller and the tasks and
+    /// threads it starts), so a test that reads the log sees its own game's lines and not those of a
+    /// test running beside it.
+    /// </summary>
+    public static void AddLocalSink(Action<LogLevel, string> sink) => LocalSinks.Value = [.. LocalSinks.Value ?? [], sink];
+
+    public static void RemoveLocalSink(Action<LogLevel, string> sink)
+    {
+        if (LocalSinks.Value is not { } sinks) return;
+        var left = sinks.Where(s => s != sink).ToArray();
+        LocalSinks.Value = left.Length == 0 ? null : left;
+    }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -27,6 +42,8 @@ public static class Log
             var tag = level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" };
             Console.Error.WriteLine(tag + message);
         }
+        if (LocalSinks.Value is { } local)
+            foreach (var sink in local) sink(level, message);
         Action<LogLevel, string>[] sinks;
         lock (Gate)
         {

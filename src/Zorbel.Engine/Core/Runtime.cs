@@ -7,8 +7,9 @@ namespace Zorbel.Engine.Core;
 
 /// <summary>
 /// One running game: the frame loop and everything it drives. A host (desktop window or headless
-/// test host) creates it and calls <see cref="RunFrame"/>. Creating a runtime resets process-wide
-/// state, so each runtime starts like a fresh program.
+/// test host) creates it and calls <see cref="RunFrame"/>. Its <see cref="Context"/> holds the game's
+/// state, so each runtime starts like a fresh program; see Runtime.Ambient.cs for how code finds the
+/// current one.
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
@@ -20,11 +21,11 @@ public sealed partial class Runtime : IDisposable
     private readonly List<Action> _postUpdate = new();
     private readonly List<Action> _postLateUpdate = new();
     private readonly List<Action> _endOfFrame = new();
+    private readonly List<Action> _disposed = new();
 
     public Runtime(IFrameClock clock, RuntimeServices? services = null)
     {
-        Current?.Dispose();
-        EngineStatics.ResetAll();
+        Context = new RuntimeContext();
         _clock = clock;
         _lastClock = clock.Seconds;
         services ??= new RuntimeServices();
@@ -40,12 +41,12 @@ public sealed partial class Runtime : IDisposable
         Canvases = new CanvasRegistry();
         RenderList = new RenderList();
         Input = new InputQueue();
-        Current = this;
+        MakeCurrent();
         Scenes = new SceneManager(this);
     }
 
-    /// <summary>The runtime of this process; engine calls that need one use it.</summary>
-    public static Runtime? Current { get; private set; }
+    /// <summary>The state of this running game (singletons, global values, caches, id counters).</summary>
+    public RuntimeContext Context { get; }
 
     public FrameTime Time { get; }
     public SceneManager Scenes { get; }
@@ -82,6 +83,8 @@ public sealed partial class Runtime : IDisposable
     public void AddPostLateUpdate(Action hook) => _postLateUpdate.Add(hook);
     /// <summary>At the frame's end, after destruction and scene switches (storage commit).</summary>
     public void AddEndOfFrame(Action hook) => _endOfFrame.Add(hook);
+    /// <summary>When the runtime is disposed, after the last end-of-frame hooks (closing what it opened).</summary>
+    public void AddDisposed(Action hook) => _disposed.Add(hook);
     public void RemoveHook(Action hook)
     {
         _preUpdate.Remove(hook);
@@ -104,6 +107,7 @@ public sealed partial class Runtime : IDisposable
     private void RunFrame(double elapsed)
     {
         if (IsDisposed) throw new ObjectDisposedException(nameof(Runtime));
+        var outer = EnterFrame();
         InFrame = true;
         try
         {
@@ -135,6 +139,7 @@ public sealed partial class Runtime : IDisposable
         {
             InFrame = false;
             Time.EndFrame();
+            LeaveFrame(outer);
         }
     }
 
@@ -165,7 +170,8 @@ public sealed partial class Runtime : IDisposable
         Scenes.DestroyAll();
         RunHooks(_endOfFrame);
         IsDisposed = true;
-        if (Current == this) Current = null;
+        RunHooks(_disposed);
+        LeaveAmbient();
     }
 }
 

@@ -12,14 +12,12 @@ namespace Zorbel.Engine.Input;
 /// </summary>
 public sealed class EventSystem
 {
-    private static EventSystem? _current;
+    private static readonly ContextSlot<EventSystem?> CurrentSlot = new();
 
     private readonly Runtime _runtime;
     private readonly UiRaycaster _raycaster = new();
     private readonly Dictionary<int, PointerEventData> _pointers = new();
     private readonly Action _hook;
-
-    static EventSystem() => EngineStatics.Register(static () => _current = null);
 
     private EventSystem(Runtime runtime)
     {
@@ -29,13 +27,13 @@ public sealed class EventSystem
     }
 
     /// <summary>The router of the running runtime, or null before any canvas was enabled.</summary>
-    public static EventSystem? Current => _current is { } es && es._runtime == Runtime.Current ? es : null;
+    public static EventSystem? Current => Runtime.Current is { } rt ? rt.Context.Cell(CurrentSlot).Value : null;
 
     /// <summary>The router of <paramref name="runtime"/>, created and hooked into its frame on first use.</summary>
     public static EventSystem Ensure(Runtime runtime)
     {
-        if (_current is { } es && es._runtime == runtime) return es;
-        return _current = new EventSystem(runtime);
+        var cell = runtime.Context.Cell(CurrentSlot);
+        return cell.Value ??= new EventSystem(runtime);
     }
 
     /// <summary>Pixels a pressed pointer must move before a drag begins.</summary>

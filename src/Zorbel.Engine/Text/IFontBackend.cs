@@ -1,3 +1,5 @@
+using Zorbel.Engine.Core;
+
 namespace Zorbel.Engine.Text;
 
 /// <summary>
@@ -44,5 +46,6 @@ public sealed class FixedAdvanceFontBackend : IFontBackend
 /// <summary>The font backend in use; the desktop host replaces the fixed-advance default at start.</summary>
 public static class Fonts
 {
-    public static IFontBackend Backend { get; set; } = FixedAdvanceFontBackend.Instance;
+    private static readonly ContextSlot<IFontBackend> BackendSlot = new(FixedAdvanceFontBackend.Instance);
+    public static IFontBackend Backend { get => BackendSlot.Value; set => BackendSlot.Value = value; }
 }

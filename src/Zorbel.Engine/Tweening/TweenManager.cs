@@ -8,12 +8,10 @@ namespace Zorbel.Engine.Tweening;
 /// </summary>
 internal sealed class TweenManager
 {
-    private static TweenManager? _current;
+    private static readonly ContextSlot<TweenManager?> CurrentSlot = new();
     private readonly Runtime _runtime;
     private readonly List<Tween> _tweens = new(256);
     private readonly Action _step;
-
-    static TweenManager() => EngineStatics.Register(static () => _current = null);
 
     private TweenManager(Runtime runtime)
     {
@@ -28,13 +26,13 @@ internal sealed class TweenManager
         get
         {
             var rt = Runtime.Current ?? throw new InvalidOperationException("tweens need a running runtime");
-            if (_current is null || _current._runtime != rt) _current = new TweenManager(rt);
-            return _current;
+            var cell = rt.Context.Cell(CurrentSlot);
+            return cell.Value ??= new TweenManager(rt);
         }
     }
 
     /// <summary>The manager if one runs, without making one.</summary>
-    public static TweenManager? IfRunning => _current is { } m && m._runtime == Runtime.Current ? m : null;
+    public static TweenManager? IfRunning => Runtime.Current is { } rt ? rt.Context.Cell(CurrentSlot).Value : null;
 
     public float TimeScale { get; set; } = 1f;
 

@@ -5,9 +5,8 @@ namespace Zorbel.Engine.Tweening;
 /// <summary>Dead tweens of one kind kept for reuse, so a game that tweens all the time stops allocating.</summary>
 internal static class TweenPool<T> where T : Tween, new()
 {
-    private static readonly Stack<T> Free = new();
-
-    static TweenPool() => EngineStatics.Register(static () => Free.Clear());
+    private static readonly ContextSlot<Stack<T>> FreeSlot = new(static () => new Stack<T>());
+    private static Stack<T> Free => FreeSlot.Value;
 
     public static T Take()
     {

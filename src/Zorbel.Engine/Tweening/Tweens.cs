@@ -10,17 +10,13 @@ namespace Zorbel.Engine.Tweening;
 /// </summary>
 public static class Tweens
 {
-    static Tweens() => EngineStatics.Register(static () =>
-    {
-        DefaultEase = Ease.OutQuad;
-        DefaultRecyclable = true;
-    });
-
     /// <summary>The ease a new tween gets (sequences always start linear).</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+    public static Ease DefaultEase { get => DefaultEaseSlot.Value; set => DefaultEaseSlot.Value = value; }
+    private static readonly ContextSlot<Ease> DefaultEaseSlot = new(Ease.OutQuad);
 
     /// <summary>Whether new tweens go back to the pool when they die.</summary>
-    public static bool DefaultRecyclable { get; set; } = true;
+    public static bool DefaultRecyclable { get => DefaultRecyclableSlot.Value; set => DefaultRecyclableSlot.Value = value; }
+    private static readonly ContextSlot<bool> DefaultRecyclableSlot = new(true);
 
     /// <summary>A speed factor for every tween of the runtime.</summary>
     public static float TimeScale

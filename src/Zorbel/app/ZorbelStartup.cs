@@ -51,7 +51,7 @@ public static class ZorbelStartup
         TamselSDK_ConfigData.fitHeight = true;
         TamselSDK_ConfigData.isCreatorSDKCamera = true;
         TamselSDK_ConfigData.logCurLvModel = "level";
-        TamselSDK_ConfigData.serviceRootUrl = Environment.GetEnvironmentVariable(ServiceUrlVariable) ?? "";
+        TamselSDK_ConfigData.serviceRootUrl = HostEnvironment.Get(ServiceUrlVariable) ?? "";
     }
 
     /// <summary>
@@ -105,6 +105,10 @@ public static class ZorbelStartup
     private static void RegisterContent(Runtime runtime)
     {
         PanelTemplates.Register(runtime.Resources);
+        Zorbel.Play.ResultTemplates.Register(runtime.Resources);
+        PausePanelTemplates.Register(runtime.Resources);
+        LevelCardTemplate.Register(runtime.Resources);
+        RewardTemplates.Register(runtime.Resources);
         GuideTemplates.Register(runtime.Resources);
         ComplianceTemplates.Register(runtime);
         TamselSDK_ComplianceTexts.isChinese = static () => Zorbel.Board.Zorbel_Func.GetCurLangue() == 0;
@@ -134,10 +138,12 @@ public static class ZorbelStartup
         var music = new MusicCache(CacheFolder.Resolve());
         ZorbelSounds.RegisterClips(runtime, GameName, music);
         ZorbelSounds.InitAudioManager();
-        _soundWarmUp ??= Zorbel_SoundBank.WarmUpAsync(music);
+        lock (SoundWarmUpGate) _soundWarmUp ??= Zorbel_SoundBank.WarmUpAsync(music);
     }
 
+    // Once per process: what it renders is cached for the process (and on disk), not per runtime.
     private static Task? _soundWarmUp;
+    private static readonly object SoundWarmUpGate = new();
 
     /// <summary>The toast and loading overlay templates, under "Zorbel/prefab/other/".</summary>
     private static void RegisterFeedback(Runtime runtime) => FeedbackTemplates.Register(runtime, GameName);

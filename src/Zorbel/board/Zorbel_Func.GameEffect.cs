@@ -1,5 +1,4 @@
 using Zorbel.Framework;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -9,6 +8,6 @@ public static partial class Zorbel_Func
     public static void ShowGameEffect()
     {
         if (TamselSDK_UIManager.GetInstance().panelDic.Count > 0) return;
-        Zorbel_gameUIManager.instance?.ShowGameParticle(true);
+        BoardEvents.OfRunningBoard().ShowGameParticle(true);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorbel.Engine.Core;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -108,6 +107,14 @@ public static partial class Zorbel_Func
         ske.SetAnimation(0, ani, isLoop);
     }
 
-    /// <summary>The data level of a shown level (the level map's copy of the level controller's rule).</summary>
-    public static int calculateActurllyLv(int showLv, bool isShowLog) => Zorbel_levelData.calculateActurllyLv(showLv, isShowLog);
+    /// <summary>The data level of a shown level: itself up to the biggest level, beyond it a loop over levels 51 and up; the level controller's rule forwards here.</summary>
+    public static int calculateActurllyLv(int showLv, bool isShowLog)
+    {
+        const int biggest = Zorbel_GlobalValue.biggestLV;
+        var data = showLv <= biggest
+            ? showLv
+            : 51 + (showLv - biggest - 1) % (biggest + 1 - Zorbel_GlobalValue.loopLvStart);
+        if (isShowLog) Log.Info(" 展示关卡:" + showLv + " 实际数据关卡:" + data);
+        return data;
+    }
 }

@@ -11,14 +11,22 @@ namespace Zorbel.Board;
 /// </summary>
 public static class Zorbel_ballImgsSkeManager
 {
-    public static readonly Dictionary<string, Sprite?> ballImgs = new();
-    public static readonly Dictionary<string, Sprite?> propImg = new();
-    public static readonly Dictionary<string, Sprite?> linePointImgs = new();
-    public static readonly Dictionary<string, SkeletonData?> ballSkes = new();
-    public static readonly Dictionary<string, Material?> materials = new();
-    public static readonly Dictionary<string, GameObject?> preDir = new();
-    public static readonly Dictionary<string, string> skeDir = new();
-    public static bool isInitSkeDir;
+    public static Dictionary<string, Sprite?> ballImgs => BallImgsSlot.Value;
+    private static readonly ContextSlot<Dictionary<string, Sprite?>> BallImgsSlot = new(static () => new Dictionary<string, Sprite?>());
+    public static Dictionary<string, Sprite?> propImg => PropImgSlot.Value;
+    private static readonly ContextSlot<Dictionary<string, Sprite?>> PropImgSlot = new(static () => new Dictionary<string, Sprite?>());
+    public static Dictionary<string, Sprite?> linePointImgs => LinePointImgsSlot.Value;
+    private static readonly ContextSlot<Dictionary<string, Sprite?>> LinePointImgsSlot = new(static () => new Dictionary<string, Sprite?>());
+    public static Dictionary<string, SkeletonData?> ballSkes => BallSkesSlot.Value;
+    private static readonly ContextSlot<Dictionary<string, SkeletonData?>> BallSkesSlot = new(static () => new Dictionary<string, SkeletonData?>());
+    public static Dictionary<string, Material?> materials => MaterialsSlot.Value;
+    private static readonly ContextSlot<Dictionary<string, Material?>> MaterialsSlot = new(static () => new Dictionary<string, Material?>());
+    public static Dictionary<string, GameObject?> preDir => PreDirSlot.Value;
+    private static readonly ContextSlot<Dictionary<string, GameObject?>> PreDirSlot = new(static () => new Dictionary<string, GameObject?>());
+    public static Dictionary<string, string> skeDir => SkeDirSlot.Value;
+    private static readonly ContextSlot<Dictionary<string, string>> SkeDirSlot = new(static () => new Dictionary<string, string>());
+    public static bool isInitSkeDir { get => IsInitSkeDirSlot.Value; set => IsInitSkeDirSlot.Value = value; }
+    private static readonly ContextSlot<bool> IsInitSkeDirSlot = new();
 
     /// <summary>Skeleton names and the asset folders their data lives in.</summary>
     public static readonly (string Name, string Folder)[] SkeletonFolders =
@@ -34,22 +42,6 @@ public static class Zorbel_ballImgsSkeManager
     public const string LinePointFolder = "image/linePoint/";
     public const string SkeletonFolder = "dragon/ball/";
     public const string TemplateFolder = "prefab/gameUsePre/";
-
-    static Zorbel_ballImgsSkeManager() => EngineStatics.Register(Clear);
-
-    /// <summary>Forgets every cached entry (a new runtime has new resources).</summary>
-    private static void Clear()
-    {
-        ballImgs.Clear();
-        propImg.Clear();
-        linePointImgs.Clear();
-        ballSkes.Clear();
-        materials.Clear();
-        preDir.Clear();
-        skeDir.Clear();
-        isInitSkeDir = false;
-        loadCount = 0;
-    }
 
     public static Sprite? GetBallImg(string name) => Cached(ballImgs, name, BallImgFolder + name);
 
@@ -107,7 +99,8 @@ public static class Zorbel_ballImgsSkeManager
     }
 
     /// <summary>Counts every load the registry makes, so a test can see that a cached entry is not loaded twice.</summary>
-    public static int loadCount { get; private set; }
+    public static int loadCount { get => LoadCountSlot.Value; private set => LoadCountSlot.Value = value; }
+    private static readonly ContextSlot<int> LoadCountSlot = new();
 
     private static T? Load<T>(string path) where T : class
     {

@@ -13,20 +13,13 @@ public partial class Zorbel_ballItem
     /// <summary>Opacity of a colour-blind symbol over its ball.</summary>
     public const float SymbolAlpha = 0.55f;
 
-    private static bool _showColourSymbols;
-    private static readonly bool SymbolsResetRegistered = RegisterSymbolsReset();
-
-    private static bool RegisterSymbolsReset()
-    {
-        EngineStatics.Register(static () => _showColourSymbols = false);
-        return true;
-    }
+    private static readonly ContextSlot<bool> ShowColourSymbolsSlot = new();
 
     /// <summary>Draw each colour's symbol on the balls (for players who cannot tell the colours apart). Views pick it up when they next show their art.</summary>
     public static bool showColourSymbols
     {
-        get => SymbolsResetRegistered && _showColourSymbols;
-        set => _showColourSymbols = SymbolsResetRegistered && value;
+        get => ShowColourSymbolsSlot.Value;
+        set => ShowColourSymbolsSlot.Value = value;
     }
 
     private TimerHandler? _doSkeAni;

@@ -3,8 +3,6 @@ using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
 using Zorbel.Framework;
-using Zorbel.Meta;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -78,7 +76,7 @@ public partial class Zorbel_ballItem
     {
         stopSke();
         idBeDestory = true;
-        var manager = Zorbel_GameManager.instance;
+        var manager = Zorbel_gridOperateManager.runningHost;
         var layer = manager?.shouldMoveObj2 ?? Zorbel_boardEffects.Get()?.flashPa;
         if (layer is not null) GameObject.SetParent(layer, true);
         GameObject.SetAsLastSibling();
@@ -96,7 +94,7 @@ public partial class Zorbel_ballItem
             DestroyCoverArt();
             GameObject.Destroy(GameObject);
         }
-        if (line > 0) AttachBolt(new Vector3(0, manager?.ballOccupyY ?? Zorbel_gridManager.Geometry.ballOccupyY, 0));
+        if (line > 0) AttachBolt(new Vector3(0, manager?.geometry.ballOccupyY ?? Zorbel_gridManager.Geometry.ballOccupyY, 0));
     }
 
     private TrackEntry? AttachBolt(Vector3 at)

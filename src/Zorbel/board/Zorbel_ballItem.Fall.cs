@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
 using Zorbel.Framework;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -20,7 +19,7 @@ public partial class Zorbel_ballItem
         HoldDrop();
         idBeDestory = true;
         _dropFinished = false;
-        var manager = Zorbel_GameManager.instance;
+        var manager = Zorbel_gridOperateManager.runningHost;
         var containerY = manager?.shouldMoveObj?.LocalPosition.Y ?? 0;
         var p = GameObject.LocalPosition;
         var fall = new allTweenObjInfoStr(GameObject, new Vector3(p.X, p.Y + containerY, p.Z));
@@ -83,10 +82,7 @@ public partial class Zorbel_ballItem
     /// </summary>
     public void addOutsideForce(Vector3 startPos, float force, float delayTime)
     {
-        var p = GameObject.LocalPosition;
-        var away = new Vector2(p.X - startPos.X, p.Y - startPos.Y);
-        var length = away.Length();
-        var d = length > 1e-4f ? new Vector3(away.X / length * force, away.Y / length * force, 0) : Vector3.Zero;
+        var d = BallMotion.bumpPush(GameObject.LocalPosition, startPos, force);
         var art = shakeObj;
         var cover = converImgObj;
         addOutsideForceSchID = TamselSDKTimer.Once(delayTime, () =>
@@ -108,11 +104,8 @@ public partial class Zorbel_ballItem
     private BumpRest _artBump;
     private BumpRest _coverBump;
 
-    /// <summary>Offsets of the bump's four 0.15 s moves, as multiples of the push.</summary>
-    private static readonly float[] BumpSteps = [0f, 1f, -0.6f, 0.3f, 0f];
-
     /// <summary>
-    /// The bump as one tween over its four moves (each eased OutCubic), named with the view's tween
+    /// The bump (<see cref="BallMotion.bumpAt"/>) as one tween over its four moves, named with the view's tween
     /// name. It swings around the node's resting place: its position now, unless another bump of the
     /// node is still swinging it away from there.
     /// </summary>
@@ -126,11 +119,8 @@ public partial class Zorbel_ballItem
         Tweens.To(() => phase, v =>
         {
             phase = v;
-            var step = Math.Min(3, (int)v);
-            var t = Eases.Evaluate(Ease.OutCubic, v - step);
-            var k = BumpSteps[step] + (BumpSteps[step + 1] - BumpSteps[step]) * t;
-            node.LocalPosition = start + k * d;
-        }, 4f, 0.6f).SetEase(Ease.Linear).SetId(sortInd).SetOwner(GameObject).OnKill(() =>
+            node.LocalPosition = start + BallMotion.bumpAt(v) * d;
+        }, 4f, BallMotion.bumpSeconds).SetEase(Ease.Linear).SetId(sortInd).SetOwner(GameObject).OnKill(() =>
         {
             if (isArt) _artBump.running--;
             else _coverBump.running--;

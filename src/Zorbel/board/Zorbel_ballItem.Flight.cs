@@ -4,7 +4,6 @@ using Zorbel.Engine.Core;
 using Zorbel.Engine.Effects;
 using Zorbel.Engine.Tweening;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Board;
 
@@ -16,7 +15,7 @@ namespace Zorbel.Board;
 public partial class Zorbel_ballItem
 {
     /// <summary>How much faster each segment of the flight is than the one before.</summary>
-    public const float SegmentSpeedStep = 150;
+    public const float SegmentSpeedStep = BallMotion.SegmentSpeedStep;
 
     /// <summary>Units per second of the first flight segment.</summary>
     [SerializeField] public float shootSpeed = DefaultShootSpeed;
@@ -94,8 +93,8 @@ public partial class Zorbel_ballItem
             return;
         }
         var target = vecArr[curInd];
-        var segmentSpeed = shootSpeed + SegmentSpeedStep * ind;
-        var duration = Vector3.Distance(GameObject.LocalPosition, target) / segmentSpeed;
+        var segmentSpeed = BallMotion.segmentSpeed(shootSpeed, ind);
+        var duration = BallMotion.travelSeconds(GameObject.LocalPosition, target, segmentSpeed);
         var launch = Alive(shootEffect);
         launch?.TweenLocalMove(target, duration).SetEase(Ease.Linear);
         if (tuoweiObj is not null && GameObject.Parent is { } parent)
@@ -164,7 +163,7 @@ public partial class Zorbel_ballItem
     public void homing(Action<Zorbel_BallInfoData>? homingCallBack, Zorbel_BallInfoData currentShootBallnfo)
     {
         var cell = new Vector3(currentShootBallnfo.gridInfo.posX, currentShootBallnfo.gridInfo.posY, 0);
-        var duration = Vector3.Distance(GameObject.LocalPosition, cell) / homingSpeed;
+        var duration = BallMotion.travelSeconds(GameObject.LocalPosition, cell, homingSpeed);
         if (currentShootBallnfo.ballTypeInShoot == Zorbel_ENUM_originalBallType.bomb) GameObject.TweenLocalRotateZ(120, duration);
         if (Alive(hitSke) is { } hit) playHitEffect(hit, Zorbel_GlobalValue.scal * Zorbel_GlobalValue.ballScal);
         GameObject.TweenLocalMove(cell, duration).SetId(sortInd).OnComplete(() => homingCallBack?.Invoke(currentShootBallnfo));

@@ -3,8 +3,6 @@ using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Meta;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -20,7 +18,7 @@ public partial class Zorbel_ballItem
         var s = width / ArtSize;
         if (hasGift)
         {
-            var manager = Zorbel_GameManager.instance;
+            var manager = Zorbel_gridOperateManager.runningHost;
             giftObj = giftObj is not null ? manager?.hasGiftDo(giftObj, pos) : manager?.addGiftBall(pos);
             if (giftObj is not null) giftObj.LocalScale = new Vector3(s, s, 0);
         }

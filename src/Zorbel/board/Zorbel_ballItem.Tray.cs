@@ -1,8 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
-using Zorbel.Meta;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -18,18 +16,11 @@ public partial class Zorbel_ballItem
     public void lineToScale(bool isSort, float time)
     {
         if (isDoingLineScale) return;
-        const float l = Zorbel_GlobalValue.lineSpeed;
-        var t = time > 2 * l ? time % (2 * l) : time;
-        var a = isSort ? 1.3f : 0.7f;
-        var b = isSort ? 0.7f : 1.3f;
+        var plan = BallMotion.aimPulse(isSort, time, Zorbel_GlobalValue.lineSpeed);
         isDoingLineScale = true;
         var pulse = Tweens.Sequence().SetId(sortInd).SetOwner(GameObject);
-        if (t < l)
-        {
-            pulse.Append(GameObject.TweenScale(a, l - t).SetEase(Ease.Linear));
-            pulse.Append(GameObject.TweenScale(b, l).SetEase(Ease.Linear));
-        }
-        else pulse.Append(GameObject.TweenScale(b, 2 * l - t).SetEase(Ease.Linear));
+        pulse.Append(GameObject.TweenScale(plan.first, plan.firstSeconds).SetEase(Ease.Linear));
+        if (plan.secondSeconds > 0) pulse.Append(GameObject.TweenScale(plan.second, plan.secondSeconds).SetEase(Ease.Linear));
         pulse.OnComplete(_lineScaleDone ??= () => isDoingLineScale = false);
     }
 
@@ -84,7 +75,7 @@ public partial class Zorbel_ballItem
         }
         if (shootEffect is not null)
         {
-            var container = Zorbel_GameManager.instance?.shouldMoveObj;
+            var container = Zorbel_gridOperateManager.runningHost?.shouldMoveObj;
             if (container is not null) shootEffect.SetParent(container, false);
             shootEffect.Position = GameObject.Position;
             shootEffect.LocalScale = Vector3.One;
@@ -96,10 +87,8 @@ public partial class Zorbel_ballItem
     /// <summary>Turns back upright the short way, at 800 degrees a second.</summary>
     public void ResetAngle()
     {
-        var z = GameObject.LocalEulerZ % 360;
-        if (z < 0) z += 360;
-        GameObject.LocalEulerZ = z;
-        var target = z > 180 ? 360f : 0f;
-        GameObject.TweenLocalRotateZ(target, z / 800f).SetId(sortInd).OnComplete(() => GameObject.LocalEulerZ = 0);
+        var (from, to, seconds) = BallMotion.uprightTurn(GameObject.LocalEulerZ);
+        GameObject.LocalEulerZ = from;
+        GameObject.TweenLocalRotateZ(to, seconds).SetId(sortInd).OnComplete(() => GameObject.LocalEulerZ = 0);
     }
 }

@@ -39,8 +39,8 @@ public partial class Zorbel_ballItem : Component
 
     protected override void Awake()
     {
-        Meta.Zorbel_GlobalValue.sortInd++;
-        sortInd = "ballScr" + Meta.Zorbel_GlobalValue.sortInd;
+        Zorbel_GlobalValue.sortInd++;
+        sortInd = "ballScr" + Zorbel_GlobalValue.sortInd;
     }
 
     /// <summary>

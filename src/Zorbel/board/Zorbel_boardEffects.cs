@@ -5,8 +5,6 @@ using Zorbel.Engine.Effects;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Meta;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -20,7 +18,8 @@ namespace Zorbel.Board;
 /// </summary>
 public class Zorbel_boardEffects : Component
 {
-    public static Zorbel_boardEffects? instance;
+    public static Zorbel_boardEffects? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_boardEffects?> InstanceSlot = new();
 
     public GameObject? imgPa;
     public GameObject? eleminetEffectPa;
@@ -29,7 +28,7 @@ public class Zorbel_boardEffects : Component
     public GameObject? dropPa;
 
     /// <summary>Layer a lightning ball moves to for its bolts (the level controller's second board layer when it has one).</summary>
-    public GameObject? flashPa;
+    [SerializeField] internal GameObject? flashPa;
 
     /// <summary>Particle looks of balls (flame, fuse) that dim while a panel is open.</summary>
     public List<ParticleSystem> gameEffects { get; private set; } = new();
@@ -40,8 +39,6 @@ public class Zorbel_boardEffects : Component
 
     public const string BombEffectPre = "bombEffectPre";
     public const string FireBurnPre = "huoqiu_xiaochuPre";
-
-    static Zorbel_boardEffects() => EngineStatics.Register(static () => instance = null);
 
     protected override void Awake() => instance = this;
 
@@ -54,9 +51,9 @@ public class Zorbel_boardEffects : Component
     public static Zorbel_boardEffects? Get()
     {
         if (instance is not null && !instance.IsDestroyed) return instance;
-        var manager = Zorbel_GameManager.instance;
+        var manager = Zorbel_gridOperateManager.runningHost;
         if (manager?.shouldMoveObj is null) return null;
-        return Create(manager.shouldMoveObj, manager.GameObject, manager.shouldMoveObj2);
+        return Create(manager.shouldMoveObj, manager.fallParent, manager.shouldMoveObj2);
     }
 
     /// <summary>Builds the layers: covers and effects above the balls in <paramref name="board"/>, falls in <paramref name="fallParent"/>.</summary>
@@ -97,7 +94,7 @@ public class Zorbel_boardEffects : Component
         if (effect is null && Zorbel_ballImgsSkeManager.GetPre("eleminetEffectPre") is { } template) effect = GameObject.Instantiate(template, eleminetEffectPa);
         if (effect is null) return;
         effect.Name = Using;
-        if (isEndResidueBall && Zorbel_GameManager.instance?.shootBallInfo is { } residue) effect.SetParent(residue, false);
+        if (isEndResidueBall && Zorbel_gridOperateManager.runningHost?.shootBallInfo is { } residue) effect.SetParent(residue, false);
         var s = Zorbel_GlobalValue.ballScal;
         effect.LocalScale = new Vector3(s, s, 0);
         effect.SetActive(true);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
-using Zorbel.Meta;
 
 namespace Zorbel.Board;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
-using Zorbel.Meta;
 
 namespace Zorbel.Board;
 

@@ -2,7 +2,6 @@ using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Board;
 

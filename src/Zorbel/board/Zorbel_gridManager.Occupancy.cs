@@ -29,7 +29,7 @@ public partial class Zorbel_gridManager
     {
         if (!isShowData || gridPre is null) return;
         var node = GameObject;
-        var scale = Meta.Zorbel_GlobalValue.ballScal;
+        var scale = Zorbel_GlobalValue.ballScal;
         foreach (var row in gridInfo)
         {
             foreach (var cell in row)

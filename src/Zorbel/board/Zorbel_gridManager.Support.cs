@@ -1,5 +1,4 @@
 using Zorbel.Framework;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -40,5 +39,5 @@ public partial class Zorbel_gridManager
         else settleBoard();
     }
 
-    private void settleBoard() => Zorbel_GameManager.instance?.moveBallPaKeep(false, null, BoardEase.OutCubic);
+    private void settleBoard() => Zorbel_gridOperateManager.runningHost?.moveBallPaKeep(false, null, BoardEase.OutCubic);
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorbel.Board.Model;
 using Zorbel.Engine.Core;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -12,7 +11,8 @@ namespace Zorbel.Board;
 /// </summary>
 public partial class Zorbel_gridManager : Component
 {
-    public static Zorbel_gridManager? instance;
+    public static Zorbel_gridManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_gridManager?> InstanceSlot = new();
 
     /// <summary>Draw the debug cell labels.</summary>
     public bool isShowData;
@@ -35,13 +35,11 @@ public partial class Zorbel_gridManager : Component
     /// <summary>Horizontal shift between an even and an odd row; computed on first use.</summary>
     public float disDiffX => model.disDiffX;
 
-    static Zorbel_gridManager() => EngineStatics.Register(static () => instance = null);
-
     protected override void Awake()
     {
         instance = this;
-        // The level controller may have measured the board before the grid woke.
-        if (Zorbel_GameManager.instance is { } game) model.geometry = game.geometry;
+        // The level may have measured the board before the grid woke.
+        if (Zorbel_gridOperateManager.runningHost is { } level) model.geometry = level.geometry;
     }
 
     protected override void OnDestroy()

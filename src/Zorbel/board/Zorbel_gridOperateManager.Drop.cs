@@ -1,5 +1,4 @@
 using Zorbel.Engine.Core;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -51,7 +50,7 @@ public partial class Zorbel_gridOperateManager
             dropOver9Times++;
             hooks.showEncourageTip(dropOver9Times, 2);
         }
-        Zorbel_GameManager.instance?.moveBallPaKeep(false, null, BoardEase.OutCubic);
+        host?.moveBallPaKeep(false, null, BoardEase.OutCubic);
     }
 
     /// <summary>At the end of a level every remaining ball falls at once, in list order, and leaves the board (a drop still pending first).</summary>

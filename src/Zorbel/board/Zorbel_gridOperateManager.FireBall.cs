@@ -1,7 +1,5 @@
 using System.Numerics;
 using Zorbel.Board.Model;
-using Zorbel.Meta;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -37,7 +35,7 @@ public partial class Zorbel_gridOperateManager
             hooks.doFireBall(ball.ball!, burned ? FireBallScore : 0, delay, burned, ball.eliStartueInd - 1);
         });
         hooks.addPropScore(burnedCount);
-        var manager = Zorbel_GameManager.instance;
+        var manager = host;
         if (manager is not null) manager.comboNum = burnedCount > 0 ? manager.comboNum + 1 : 0;
     }
 

@@ -1,6 +1,5 @@
 using Zorbel.Board.Model;
 using Zorbel.Framework;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -46,7 +45,7 @@ public partial class Zorbel_gridOperateManager
         Zorbel_gridManager.instance?.findHasConnectFirstLineBall(otherDelayTime, false, onRemovalSupportReport, false);
 
         if (isSpecial) hooks.addPropScore(removed);
-        var manager = Zorbel_GameManager.instance;
+        var manager = host;
         if (manager is not null) manager.comboNum = removed > 0 ? manager.comboNum + 1 : 0;
     }
 

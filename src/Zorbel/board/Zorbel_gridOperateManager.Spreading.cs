@@ -1,4 +1,3 @@
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -13,7 +12,7 @@ public partial class Zorbel_gridOperateManager
     /// <summary>One group tries to spread: at most one touching uncovered colour ball in the visible rows catches its cover.</summary>
     public void doExtend(List<Zorbel_BallInfoData> extendList) => board.spreadGroup(extendList, LowestShownLine(), _playCaught ??= playCaught);
 
-    private static int LowestShownLine() => Zorbel_GameManager.instance?.getShowLineRange().lowLine ?? 0;
+    private int LowestShownLine() => host?.lowestShownLine ?? 0;
 
     private void playCaught(Zorbel_BallInfoData target)
     {

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Zorbel.Engine.Core;
-using Zorbel.Meta;
-using Zorbel.Play;
 
 namespace Zorbel.Board;
 
@@ -17,7 +15,7 @@ public partial class Zorbel_gridOperateManager
     /// <summary>Lends views to the balls inside the window (pooled ones first) and takes them from the balls outside.</summary>
     public void reuseBall()
     {
-        var manager = Zorbel_GameManager.instance;
+        var manager = host;
         if (manager?.ballPa is null) return;
         var ballPa = manager.ballPa;
         _pool.Clear();
@@ -103,7 +101,7 @@ public partial class Zorbel_gridOperateManager
     /// </summary>
     public Zorbel_ballItem? lendSpareView(GameObject parent)
     {
-        var ballPa = Zorbel_GameManager.instance?.ballPa;
+        var ballPa = host?.ballPa;
         if (ballPa is null || isDestoryExtral) return null;
         for (var i = ballPa.ChildCount - 1; i >= 0; i--)
         {
@@ -119,7 +117,7 @@ public partial class Zorbel_gridOperateManager
         return null;
     }
 
-    private static Zorbel_ballItem? makeBallView(Zorbel_GameManager manager)
+    private static Zorbel_ballItem? makeBallView(IBoardHost manager)
     {
         if (manager.ballPre is null || manager.ballPa is null) return null;
         var copy = GameObject.Instantiate(manager.ballPre, manager.ballPa);

@@ -7,7 +7,8 @@ public static partial class Zorbel_newElementData
 {
     private static readonly string[] SpecialIds = ["12", "13", "14", "901", "902", "903", "904"];
 
-    private static readonly HashSet<string> LoggedBadIds = new();
+    private static HashSet<string> LoggedBadIds => LoggedBadIdsSlot.Value;
+    private static readonly ContextSlot<HashSet<string>> LoggedBadIdsSlot = new(static () => new HashSet<string>());
 
     /// <summary>
     /// Decodes an element id. An id that cannot be decoded (see <see cref="isDecodable"/>) gives

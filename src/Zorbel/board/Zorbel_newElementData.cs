@@ -5,18 +5,27 @@ namespace Zorbel.Board;
 /// <summary>
 /// The element catalogue: colour tables, the property rows of every ball kind and cover kind, and
 /// the small rule predicates that matching, specials, the shot and the end of a level share.
-/// Filled once by <see cref="Init"/> at start-up and read-only afterwards.
+/// The tables are built once with the class and read-only afterwards; the drop score belongs to a game.
 /// </summary>
 public static partial class Zorbel_newElementData
 {
-    public static readonly Dictionary<string, string> normalToUrlImg = new();
-    public static readonly Dictionary<string, string> normalToColor = new();
-    public static List<string> normalIDArr = new();
-    public static List<Zorbel_originalBallTypeProperty> originalBallTypeProperty = new();
-    public static List<Zorbel_coverTypeProperty> coverTypeProperty = new();
+    // The catalogue is code, the same for every game: built once with the class, never written after.
+    public static readonly Dictionary<string, string> normalToUrlImg = new()
+    {
+        ["1"] = "1", ["2"] = "2", ["3"] = "5", ["4"] = "3", ["5"] = "4", ["6"] = "6", ["other"] = "7",
+    };
+    public static readonly Dictionary<string, string> normalToColor = new()
+    {
+        ["1"] = "#f92303", ["2"] = "#fded00", ["3"] = "#00daff", ["4"] = "#1a61f4", ["5"] = "#00f800", ["6"] = "#d900e3",
+        ["other"] = "#FFFFFF",
+    };
+    public static readonly List<string> normalIDArr = ["1", "2", "3", "4", "5", "6"];
+    public static readonly List<Zorbel_originalBallTypeProperty> originalBallTypeProperty = OriginalBallTypeRows();
+    public static readonly List<Zorbel_coverTypeProperty> coverTypeProperty = CoverTypeRows();
 
     /// <summary>Score of one ball that falls off the board.</summary>
-    public static float dropScore = 100;
+    public static float dropScore { get => DropScoreSlot.Value; set => DropScoreSlot.Value = value; }
+    private static readonly ContextSlot<float> DropScoreSlot = new(ScoreTable.Drop);
 
     /// <summary>The sniper's skin word per colour code.</summary>
     private static readonly Dictionary<string, string> SnipeSkinWord = new()
@@ -24,48 +33,12 @@ public static partial class Zorbel_newElementData
         ["1"] = "hong", ["2"] = "huang", ["3"] = "qing", ["4"] = "cheng", ["5"] = "lv", ["6"] = "zi",
     };
 
-    static Zorbel_newElementData() => EngineStatics.Register(static () =>
-    {
-        // The catalogue is the same for every boot; a fresh runtime only needs the score back
-        // and the once-per-id warnings forgotten.
-        dropScore = 100;
-        lock (LoggedBadIds) LoggedBadIds.Clear();
-    });
-
+    /// <summary>Start-up's call for the catalogue; the tables are already built with the class.</summary>
     public static void Init()
     {
-        InitNormalUrlImg();
-        InitNormalColor();
-        InitOriginalBallTypeProperty();
-        InitCoverTypeProperty();
     }
 
-    private static void InitNormalUrlImg()
-    {
-        normalIDArr = ["1", "2", "3", "4", "5", "6"];
-        normalToUrlImg["1"] = "1";
-        normalToUrlImg["2"] = "2";
-        normalToUrlImg["3"] = "5";
-        normalToUrlImg["4"] = "3";
-        normalToUrlImg["5"] = "4";
-        normalToUrlImg["6"] = "6";
-        normalToUrlImg["other"] = "7";
-    }
-
-    private static void InitNormalColor()
-    {
-        normalToColor["1"] = "#f92303";
-        normalToColor["2"] = "#fded00";
-        normalToColor["3"] = "#00daff";
-        normalToColor["4"] = "#1a61f4";
-        normalToColor["5"] = "#00f800";
-        normalToColor["6"] = "#d900e3";
-        normalToColor["other"] = "#FFFFFF";
-    }
-
-    private static void InitOriginalBallTypeProperty()
-    {
-        originalBallTypeProperty =
+    private static List<Zorbel_originalBallTypeProperty> OriginalBallTypeRows() =>
         [
             new(Zorbel_ENUM_originalBallType.normalBall, true, true, true, ""),
             new(Zorbel_ENUM_originalBallType.mixBall, true, true, true, ""),
@@ -78,11 +51,8 @@ public static partial class Zorbel_newElementData
             new(Zorbel_ENUM_originalBallType.fireBall, false, false, false, "903"),
             new(Zorbel_ENUM_originalBallType.bomb, false, true, false, "902"),
         ];
-    }
 
-    private static void InitCoverTypeProperty()
-    {
-        coverTypeProperty =
+    private static List<Zorbel_coverTypeProperty> CoverTypeRows() =>
         [
             new(Zorbel_ENUM_coverType.ironChain, "ironChain", [0, 0], ["animation4"], ["animation3"], ["leaf"], [0.4f],
                 1, true, false, "", "", 1, false, false, false),
@@ -95,7 +65,6 @@ public static partial class Zorbel_newElementData
             new(Zorbel_ENUM_coverType.mucus, "mucus", [0, 0], ["animation2"], ["animation"], [null], [],
                 1, true, false, "", "", 1, false, false, true),
         ];
-    }
 
     /// <summary>A copy of the first ball row of that kind, or the empty ball property.</summary>
     public static Zorbel_originalBallTypeProperty getCurOriginalProp(Zorbel_ENUM_originalBallType type)

@@ -1,3 +1,5 @@
+using Zorbel.Engine.Core;
+
 namespace Zorbel.Platform;
 
 /// <summary>
@@ -10,9 +12,9 @@ public static class CacheFolder
 
     public static string Resolve()
     {
-        var overridden = Environment.GetEnvironmentVariable(OverrideVariable);
+        var overridden = HostEnvironment.Get(OverrideVariable);
         if (!string.IsNullOrWhiteSpace(overridden)) return Path.GetFullPath(overridden);
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var xdg = HostEnvironment.Get("XDG_CACHE_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "zorbel");
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return Path.Combine(home, ".cache", "zorbel");

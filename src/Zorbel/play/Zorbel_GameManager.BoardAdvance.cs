@@ -7,7 +7,7 @@ namespace Zorbel.Play;
 /// <summary>
 /// Board advance: the container rests where the lowest rows with balls stay within reach of the
 /// launcher, slides there after every shot, carries the aim's ceiling with it and runs the view
-/// window once every three rows of travel.
+/// window once every three rows of travel. Where and how long is <see cref="BoardAdvance"/>'s.
 /// </summary>
 public partial class Zorbel_GameManager
 {
@@ -15,16 +15,27 @@ public partial class Zorbel_GameManager
     public const string BallPaPosTweenId = "ballPaPosTween";
 
     /// <summary>Seconds of the slide after a shot.</summary>
-    public const float SettleSeconds = 2f;
+    public const float SettleSeconds = BoardAdvance.SettleSeconds;
 
     /// <summary>Speed of the slide at level start, in units per second.</summary>
-    public const float SlideInSpeed = 480f;
+    public const float SlideInSpeed = BoardAdvance.SlideInSpeed;
+
+    /// <summary>Where the board container goes.</summary>
+    public BoardAdvance advance { get; } = new();
 
     /// <summary>Row index of the lowest row holding a ball; −10 when the board is empty.</summary>
-    public int lastHaveBallLine = -10;
+    public int lastHaveBallLine
+    {
+        get => advance.lastHaveBallLine;
+        set => advance.lastHaveBallLine = value;
+    }
 
     /// <summary>Container height at the last view-window pass.</summary>
-    public float lastReusePosY;
+    public float lastReusePosY
+    {
+        get => advance.lastReusePosY;
+        set => advance.lastReusePosY = value;
+    }
 
     private Vector3 _ballPaPos;
 
@@ -38,11 +49,7 @@ public partial class Zorbel_GameManager
             if (shouldMoveObj is not null) shouldMoveObj.LocalPosition = value;
             if (shouldMoveObj2 is not null) shouldMoveObj2.LocalPosition = value;
             if (Shot.Zorbel_touchManager.instance is { } aim) aim.curSendSidePosY = value.Y;
-            if (MathF.Abs(value.Y - lastReusePosY) >= moveXDisReuse)
-            {
-                Zorbel_gridOperateManager.instance?.reuseBall();
-                lastReusePosY = value.Y;
-            }
+            if (advance.passesReuseStep(value.Y, moveXDisReuse)) Zorbel_gridOperateManager.instance?.reuseBall();
         }
     }
 
@@ -58,23 +65,16 @@ public partial class Zorbel_GameManager
     /// </summary>
     public void moveBallPaKeep(bool isInit, Action? resovel, BoardEase ease)
     {
-        var board = Zorbel_gridOperateManager.instance?.board;
-        var top = topY - moreHei;
-        var target = top;
-        var maxLine = -10;
-        if (board is not null) target = board.restingContainerY(top, dottedDownShowLine, out maxLine) + (maxLine < dottedDownShowLine ? 0 : worldCorrection());
-        lastHaveBallLine = maxLine;
+        var slide = advance.plan(Zorbel_gridOperateManager.instance?.board, ballPaPosTween, topY - moreHei, dottedDownShowLine, isInit);
         stopBoardTween();
-
-        var end = new Vector3(0, target, 0);
-        var distance = Vector3.Distance(ballPaPosTween, end);
-        if (distance < 1)
+        if (slide is not { } s)
         {
             resovel?.Invoke();
             return;
         }
+        var end = new Vector3(0, s.targetY, 0);
         acturallPaPos = end;
-        var duration = isInit ? distance / SlideInSpeed : SettleSeconds;
+        var duration = s.seconds;
         _getBallPaPos ??= () => ballPaPosTween;
         _setBallPaPos ??= p => ballPaPosTween = p;
         var tween = Tweens.To(_getBallPaPos, _setBallPaPos, end, duration)
@@ -83,13 +83,6 @@ public partial class Zorbel_GameManager
             .SetOwner(GameObject);
         if (resovel is not null) tween.OnComplete(resovel);
     }
-
-    /// <summary>
-    /// The container's vertical position in world units, added to the resting height. World space
-    /// and canvas space are one here, where the container's own height would feed back into its
-    /// target; the correction is the original's sub-unit world offset and stays 0.
-    /// </summary>
-    private static float worldCorrection() => 0f;
 
     private void stopBoardTween() => Tweens.Kill(BallPaPosTweenId);
 }

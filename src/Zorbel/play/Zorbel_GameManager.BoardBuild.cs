@@ -21,8 +21,21 @@ public partial class Zorbel_GameManager
     public int tempCloneLineTogether = 7;
     public int tempCurExtendInd;
     public bool tempIsNearLeftFirstBall;
-    public List<int> curShootInfo = new();
-    public int curShootInd;
+
+    /// <summary>The level's preset shooter colours (the tray's).</summary>
+    public List<int> curShootInfo
+    {
+        get => tray.presets;
+        set => tray.presets = value;
+    }
+
+    /// <summary>How many preset colours the tray has handed out.</summary>
+    public int curShootInd
+    {
+        get => tray.presetIndex;
+        set => tray.presetIndex = value;
+    }
+
     public bool curLvHasSnipe;
     public string? nextBallID;
     public string? secondBallID;
@@ -45,15 +58,8 @@ public partial class Zorbel_GameManager
         prepareBoard(curLevelData);
         stopBoardTween();
         var rows = tempGridInfo.Count;
-        if (isDoMoveAni)
-        {
-            ballPaPosTween = new Vector3(0, ballOccupyY * rows + topY, 0);
-            hud?.topEndShowObjDoAni("stand", false);
-        }
-        else
-        {
-            ballPaPosTween = new Vector3(0, topY + ballOccupyY * (rows - dottedDownShowLine), 0);
-        }
+        ballPaPosTween = new Vector3(0, BoardAdvance.buildStartY(rows, ballOccupyY, topY, dottedDownShowLine, isDoMoveAni), 0);
+        if (isDoMoveAni) hud?.topEndShowObjDoAni("stand", false);
         acturallPaPos = ballPaPosTween;
         cloneLine(0, tempCloneLineTogether);
     }
@@ -63,8 +69,7 @@ public partial class Zorbel_GameManager
     {
         tempCurInd = 0;
         tempGridInfo = Board.Model.BoardModel.parseBoard(record.data);
-        curShootInfo = new List<int>(record.array);
-        curShootInd = 0;
+        tray.start(record.array);
         curLvHasSnipe = false;
         tempIsNearLeftFirstBall = false;
         tempCurLine = 0;
@@ -77,7 +82,7 @@ public partial class Zorbel_GameManager
     {
         var rows = tempGridInfo.Count;
         endLine = Math.Min(endLine, rows);
-        var visibleFrom = rows - dottedDownShowLine - (isDoMoveAni ? 0 : 4);
+        var visibleFrom = BoardAdvance.firstRowWithViews(rows, dottedDownShowLine, isDoMoveAni);
         for (var r = startLine; r < endLine; r++) layOutRow(r, visibleFrom);
 
         if (endLine == rows)
@@ -149,7 +154,7 @@ public partial class Zorbel_GameManager
         });
         if (!hudShowsBallEffect)
         {
-            scheduleBuildStep(Meta.Zorbel_GlobalValue.scal * 1.67f - 0.4f, () =>
+            scheduleBuildStep(Zorbel_GlobalValue.scal * 1.67f - 0.4f, () =>
             {
                 moved = true;
                 if (!shown && chosen) show();

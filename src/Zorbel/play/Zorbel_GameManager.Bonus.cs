@@ -17,8 +17,8 @@ public partial class Zorbel_GameManager
     /// <summary>Balls still shown in the ball counter during the bonus count-down.</summary>
     public int gameEndResidueBallNum;
 
-    /// <summary>The bonus for <paramref name="n"/> balls left: 25 × n × (n + 1).</summary>
-    public static int residualBonus(int n) => n <= 0 ? 0 : 25 * n * (n + 1);
+    /// <summary>The bonus for <paramref name="n"/> balls left (<see cref="Board.ScoreTable.endBonus"/>).</summary>
+    public static int residualBonus(int n) => Board.ScoreTable.endBonus(n);
 
     /// <summary>
     /// Empties the launcher, starts the win celebration and counts the balls left down to 0. The

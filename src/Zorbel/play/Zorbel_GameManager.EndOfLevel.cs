@@ -1,7 +1,6 @@
 using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
-using Zorbel.Meta;
 using Zorbel.Shot;
 
 namespace Zorbel.Play;
@@ -15,11 +14,11 @@ public partial class Zorbel_GameManager
     /// <summary>One more than the highest level won, capped by the existence of a next level.</summary>
     public const string TempLvKey = "tempLV";
 
-    public const int GameEndWon = 1;
-    public const int GameEndLost = 2;
+    public const int GameEndWon = LevelEndJudge.Won;
+    public const int GameEndLost = LevelEndJudge.Lost;
 
     /// <summary>The low-supply offer is made at or below this many balls.</summary>
-    public const int FewBallsNum = 10;
+    public const int FewBallsNum = LevelEndJudge.FewBallsNum;
 
     /// <summary>A loss waits this long for each kind of animation still running (removals, falls).</summary>
     public const float LossWaitSeconds = 0.5f;
@@ -28,14 +27,25 @@ public partial class Zorbel_GameManager
     public const float PopTipDelay = 0.3f;
     public const float GiftSuppressSeconds = 2f;
 
+    /// <summary>The rules of the end of a level and the low-supply offer's memory.</summary>
+    public LevelEndJudge endJudge { get; } = new();
+
     /// <summary>The low-supply offer may open (a gift leaving the board holds it back for 2 s).</summary>
-    public bool canOpenFewPubble = true;
+    public bool canOpenFewPubble
+    {
+        get => endJudge.offerAllowed;
+        set => endJudge.offerAllowed = value;
+    }
 
     /// <summary>The timer that lets the low-supply offer open again, or −1.</summary>
     public int setCanOpenFewPubbleFalseSchInd = -1;
 
     /// <summary>The low-supply offer has been made since the game scene opened.</summary>
-    public bool currentHandHasShowTenTip;
+    public bool currentHandHasShowTenTip
+    {
+        get => endJudge.offerMade;
+        set => endJudge.offerMade = value;
+    }
 
     private TimerHandler? _popTip;
     private TimerHandler? _canOpenFewPubbleAgain;
@@ -50,7 +60,8 @@ public partial class Zorbel_GameManager
     {
         var operate = Zorbel_gridOperateManager.instance;
         if (operate is null) return;
-        if (!boardHasBallToClear())
+        var decided = LevelEndJudge.decide(boardHasBallToClear(), residueBallNum, shootBallDataInfo.Count);
+        if (decided == GameEndWon)
         {
             gameEndType = GameEndWon;
             if (!hasDrop)
@@ -60,7 +71,7 @@ public partial class Zorbel_GameManager
             }
             if (levelResult is null) recordResult(curLV, true);
         }
-        else if (residueBallNum <= 0 && shootBallDataInfo.Count == 0)
+        else if (decided == GameEndLost)
         {
             gameEndType = GameEndLost;
         }
@@ -185,9 +196,7 @@ public partial class Zorbel_GameManager
     /// <summary>Offers extra balls once per visit of the game scene, when 10 or fewer remain and the board still needs clearing.</summary>
     public void popTip()
     {
-        if (gameEndType != 0 || residueBallNum > FewBallsNum || currentHandHasShowTenTip || userLevel is not null) return;
-        if (!boardHasBallToClear() || !canOpenFewPubble) return;
-        currentHandHasShowTenTip = true;
+        if (!endJudge.takeOffer(gameEndType, residueBallNum, boardHasBallToClear(), userLevel is not null)) return;
         hud?.ShowGameParticle(false);
         ports.endPanels.openFewPubblePanel();
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorbel.Board;
-using Zorbel.Meta;
+using Zorbel.Engine.Core;
 
 namespace Zorbel.Play;
 
@@ -23,7 +23,7 @@ public partial class Zorbel_GameManager
     public float topY;
 
     /// <summary>Units from the controller's top edge down to the visible play area (the lower edge of the HUD's top bar); set by the scene.</summary>
-    public float playAreaTopInset;
+    [SerializeField] internal float playAreaTopInset;
 
     /// <summary>Rows of board movement between two view-window passes.</summary>
     public int moveXLineReuse = 3;
@@ -37,7 +37,7 @@ public partial class Zorbel_GameManager
     public float moreHei = 150;
 
     /// <summary>The same measures as one value, for the grid's lookups.</summary>
-    public Zorbel_BoardGeometry geometry = Zorbel_BoardGeometry.Default;
+    [SerializeField] internal Zorbel_BoardGeometry geometry = Zorbel_BoardGeometry.Default;
 
     public void initData()
     {

@@ -15,5 +15,5 @@ public partial class Zorbel_GameManager
     public GameObject? shootCycleButton;
 
     /// <summary>The launcher's area a tutorial points at: the front ball, the ball behind it and the swap button.</summary>
-    public GameObject? launcherGuideArea;
+    [SerializeField] internal GameObject? launcherGuideArea;
 }

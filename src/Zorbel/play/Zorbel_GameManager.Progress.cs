@@ -31,35 +31,12 @@ public partial class Zorbel_GameManager
 
         var storage = TamselSDK_StorageMgr.GetInstance();
         var map = storedUnlockLVInfo();
-        var stars = hud?.acturllyStarInd ?? 0;
-        var changed = false;
-        if (!map.TryGetValue(curLV, out var entry))
-        {
-            map[curLV] = new Zorbel_Stct_unlockLVInfo(stars, true);
-            if (isSuccess && stars > 0) ports.starBox.addStars(stars);
-            changed = true;
-        }
-        else if (entry.starNum < stars)
-        {
-            var gain = isSuccess ? stars - entry.starNum : 0;
-            map[curLV] = new Zorbel_Stct_unlockLVInfo(stars, entry.isUnlock);
-            if (gain > 0) ports.starBox.addStars(gain);
-            changed = true;
-        }
-
         var next = curLV + 1;
-        if (next < Zorbel_GlobalValue.biggestLV || Zorbel_GlobalValue.isEndless)
+        var hasNext = next < Zorbel_GlobalValue.biggestLV || Zorbel_GlobalValue.isEndless;
+        var (changed, boxStars) = LevelProgress.record(map, curLV, hud?.acturllyStarInd ?? 0, isSuccess, hasNext);
+        if (boxStars > 0) ports.starBox.addStars(boxStars);
+        if (hasNext)
         {
-            if (!map.TryGetValue(next, out var nextEntry))
-            {
-                map[next] = new Zorbel_Stct_unlockLVInfo(0, true);
-                changed = true;
-            }
-            else if (!nextEntry.isUnlock)
-            {
-                map[next] = new Zorbel_Stct_unlockLVInfo(nextEntry.starNum, true);
-                changed = true;
-            }
             var newest = int.TryParse(storage.GetString(NewestLvKey, "1"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 1;
             if (newest < next) storage.SetString(NewestLvKey, next.ToString(CultureInfo.InvariantCulture));
         }

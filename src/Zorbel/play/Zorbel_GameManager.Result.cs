@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -17,28 +16,17 @@ public partial class Zorbel_GameManager
 
     private Zorbel_levelResult recordResult(int lv, bool isSuccess)
     {
-        hud?.settlePromisedScores();
-        var n = Math.Max(0, hud?.residueBallNum ?? 0);
-        var bonus = residualBonus(n);
-        if (hud is { } h)
-        {
-            h.score += bonus;
-            // The stars follow the final score, and the score text shows it at once.
-            h.getStarInd();
-            h.setScoreTween(h.score);
-        }
+        var campaignWin = isSuccess && userLevel is null;
+        var result = LevelEndJudge.result(lv, hud?.levelScore, hud?.residueBallNum ?? 0, Zorbel_overWin.storedBoxProgress(), campaignWin);
+        // The score text and the bar show the final score at once.
+        hud?.showScoreNow();
 
         var storage = TamselSDK_StorageMgr.GetInstance();
-        var lit = Math.Clamp(hud?.curStarInd ?? 0, 0, 3);
-        var boxBefore = Zorbel_overWin.storedBoxProgress();
-        var boxAfter = boxBefore;
-        if (isSuccess && userLevel is null)
+        if (campaignWin)
         {
             storeTempLV(lv);
-            boxAfter += lit;
-            if (lit > 0) storage.SetInt(Zorbel_overWin.BoxProgressKey, boxAfter);
+            if (result.starsLit > 0) storage.SetInt(Zorbel_overWin.BoxProgressKey, result.boxProgressAfter);
         }
-        var result = new Zorbel_levelResult(lv, (int)(hud?.score ?? 0), n, bonus, lit, hud?.acturllyStarInd ?? 0, boxBefore, boxAfter);
         levelResult = result;
         if (userLevel is { } play) userLevelDecided(play, result, isSuccess);
         else gameEnd(lv, isSuccess);

@@ -104,7 +104,7 @@ public partial class Zorbel_GameManager
         var previous = GameObject.LocalPosition;
         for (var i = 0; i <= path.Count - 2; i++)
         {
-            delay += Vector3.Distance(previous, path[i]) / (speed + SegmentSpeedStep * i);
+            delay += BallMotion.travelSeconds(previous, path[i], BallMotion.segmentSpeed(speed, i));
             previous = path[i];
         }
         grid?.findHasConnectFirstLineBall(delay, true, null, true);

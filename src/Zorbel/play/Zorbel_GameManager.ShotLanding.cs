@@ -93,7 +93,7 @@ public partial class Zorbel_GameManager
     /// </summary>
     public void changeShootBallID()
     {
-        if (curShootInfo.Count == 0 || curShootInd < curShootInfo.Count) return;
+        if (!tray.presetsUsedUp) return;
         var operate = Zorbel_gridOperateManager.instance;
         if (operate is null) return;
         var colours = findCurShowColor();

@@ -3,7 +3,6 @@ using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
 using Zorbel.Framework;
-using Zorbel.Meta;
 using Zorbel.Shot;
 
 namespace Zorbel.Play;
@@ -17,8 +16,15 @@ public partial class Zorbel_GameManager
     /// <summary>Seconds after a shot or swap before the aim accepts a press again.</summary>
     public const float ReEnableSeconds = 0.3f;
 
+    /// <summary>The tray's queue, preset colours and rules.</summary>
+    public LauncherTray tray { get; } = new();
+
     /// <summary>The tray, front ball first.</summary>
-    public List<Zorbel_BallInfoData> shootBallDataInfo = new();
+    public List<Zorbel_BallInfoData> shootBallDataInfo
+    {
+        get => tray.balls;
+        set => tray.balls = value;
+    }
 
     /// <summary>A plain copy of the front ball's identity, so a booster loaded into it can be taken off again.</summary>
     public Zorbel_BallInfoData? shootCenterBallDataInfo;
@@ -51,7 +57,7 @@ public partial class Zorbel_GameManager
             {
                 if (shootBallDataInfo[i].ball is { } view) view.shootBallChangeAni2(caoDuoPosArr[i], 0, shootBallScalInfo[i] * scal);
             }
-            if (shootBallDataInfo.Count < residueBallNum && canCreatorNewBall && shootBallDataInfo.Count < trayNum)
+            if (canCreatorNewBall && tray.hasRoom(residueBallNum, trayNum))
             {
                 var last = trayNum - 1;
                 var view = cloneBallInShoot(last, false);
@@ -83,13 +89,10 @@ public partial class Zorbel_GameManager
         var scal = Zorbel_GlobalValue.scal;
         for (var a = 0; a < count; a++)
         {
-            var b = a == 0 ? count - 1 : a - 1;
+            var b = LauncherTray.swapSlot(a, count);
             if (shootBallDataInfo[a].ball is { } view) view.shootBallChangeAni2(caoDuoPosArr[b], a == 0 ? 1 : 0, shootBallScalInfo[b] * scal);
         }
-        var front = shootBallDataInfo[0];
-        shootBallDataInfo.RemoveAt(0);
-        shootBallDataInfo.Add(front);
-        return true;
+        return tray.rotate();
     }
 
     /// <summary>The tutorial whose open panel also allows a swap, and which a swap finishes.</summary>
@@ -117,7 +120,7 @@ public partial class Zorbel_GameManager
     /// <summary>Makes one tray ball in slot <paramref name="index"/>: its colour, its view and its record at the back of the tray.</summary>
     public Zorbel_ballItem? cloneBallInShoot(int index, bool isInit)
     {
-        var colour = nextTrayColour(index, isInit);
+        var colour = tray.nextColour(index, isInit, nextBallID, secondBallID, _randomShowColour ??= randomShowColour);
         var info = Zorbel_newElementData.getCurTypeByID(colour);
         Zorbel_ballItem? view = null;
         if (ballPre is not null && shootBallInfo is not null)
@@ -138,17 +141,7 @@ public partial class Zorbel_GameManager
         return view;
     }
 
-    /// <summary>The colour of a new tray ball: the preset list while it lasts, then the chosen colours, then the board.</summary>
-    private string nextTrayColour(int index, bool isInit)
-    {
-        if (curShootInd < curShootInfo.Count)
-        {
-            var entry = curShootInfo[curShootInd++].ToString(System.Globalization.CultureInfo.InvariantCulture);
-            return Zorbel_newElementData.normalIDArr.Contains(entry) ? entry : randomShowColour();
-        }
-        if (nextBallID is not null) return index != 0 && isInit && secondBallID is not null ? secondBallID : nextBallID;
-        return randomShowColour();
-    }
+    private Func<string>? _randomShowColour;
 
     private string randomShowColour()
     {

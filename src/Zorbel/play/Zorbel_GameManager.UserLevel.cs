@@ -1,5 +1,4 @@
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -16,7 +15,7 @@ public partial class Zorbel_GameManager
     public const float UserLevelLossShowSeconds = 1.2f;
 
     /// <summary>The user level in play, or null in the campaign.</summary>
-    public static Zorbel_userLevelPlay? userLevel => Zorbel_GlobalValue.userLevelPlay;
+    public static Zorbel_userLevelPlay? userLevel => Zorbel_userLevelPlay.current;
 
     /// <summary>A player's level has no campaign number: its badge shows a star instead.</summary>
     private static void showUserLevelBadge()

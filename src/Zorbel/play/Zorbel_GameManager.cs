@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -12,7 +11,8 @@ namespace Zorbel.Play;
 /// </summary>
 public partial class Zorbel_GameManager : Component
 {
-    public static Zorbel_GameManager? instance;
+    public static Zorbel_GameManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_GameManager?> InstanceSlot = new();
 
     // ----- values set on the scene object -----
 
@@ -58,21 +58,19 @@ public partial class Zorbel_GameManager : Component
     public bool isFirstLvAndInGuide;
 
     /// <summary>The record of the running level.</summary>
-    public Zorbel_Stct_levelData curLevelData;
+    [SerializeField] internal Zorbel_Stct_levelData curLevelData;
 
     /// <summary>Called with the shown level and the reason when a level cannot start; the notice panels connect here.</summary>
-    public Action<int, string>? onLevelCannotStart;
+    [SerializeField] internal Action<int, string>? onLevelCannotStart;
 
     /// <summary>The tutorials, star box, reward panels, reports and exits this scene talks to; set when the scene is built.</summary>
-    public PlayPorts ports = new();
+    [SerializeField] internal PlayPorts ports = new();
 
     /// <summary>The HUD of the scene, when it has one.</summary>
     private static Zorbel_gameUIManager? hud => Zorbel_gameUIManager.instance;
 
     /// <summary>The ports of the game scene in play; a set without rooms above when no level controller is there.</summary>
     public static PlayPorts scenePorts => instance?.ports ?? new PlayPorts();
-
-    static Zorbel_GameManager() => EngineStatics.Register(static () => instance = null);
 
     /// <summary>Scene entry: window proportions, the geometry, and the banner 2 s later.</summary>
     protected override void Awake()

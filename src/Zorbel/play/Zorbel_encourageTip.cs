@@ -4,7 +4,6 @@ using Zorbel.Engine.Effects;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -20,7 +19,7 @@ public class Zorbel_encourageTip : Component
     public Text? label;
     public Image? icon;
     public ParticleSystem? effect;
-    public CanvasGroup? group;
+    [SerializeField] internal CanvasGroup? group;
 
     /// <summary>The tip is not on screen and may be reused.</summary>
     public bool isFinished = true;

@@ -1,11 +1,10 @@
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.Ui;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
-/// <summary>The ball counter: the supply of a new level counted up, and its text kept in step with the supply.</summary>
+/// <summary>The ball counter: the supply of a new level counted up (the text follows it each frame).</summary>
 public partial class Zorbel_gameUIManager
 {
     /// <summary>Tween id of the supply count-up.</summary>
@@ -22,7 +21,6 @@ public partial class Zorbel_gameUIManager
     /// <summary>Supply size of the level after the edition adjustment.</summary>
     public int actuallyResidueBallNum;
 
-    private int _shownResidue = -1;
     private Func<float>? _getResidue;
     private Action<float>? _setResidue;
 
@@ -46,13 +44,5 @@ public partial class Zorbel_gameUIManager
             .SetEase(Ease.Linear)
             .SetId(SupplyTweenId)
             .SetOwner(GameObject);
-    }
-
-    /// <summary>The text follows the supply; it is formatted only when the number changed.</summary>
-    protected override void LateUpdate()
-    {
-        if (lab_shoot is null || _shownResidue == residueBallNum) return;
-        _shownResidue = residueBallNum;
-        lab_shoot.Value = residueBallNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

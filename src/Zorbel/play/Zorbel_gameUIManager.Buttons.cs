@@ -1,6 +1,5 @@
 using Zorbel.Board;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 

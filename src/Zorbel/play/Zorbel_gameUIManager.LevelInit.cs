@@ -24,18 +24,12 @@ public partial class Zorbel_gameUIManager
         hideBombShowRange();
 
         topUIShowOver = false;
-        acturallStar = 0;
         curStarInd = 0;
-        acturllyStarInd = 0;
-        lastStarScore = starScore.Count >= 3 && starScore[2] > 0 ? starScore[2] : 1;
+        levelScore.start(starScore);
         if (lab_level is not null) lab_level.Value = curLV.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         initSupply(ActualBalls, curLV);
 
-        this.starScore.Clear();
-        for (var i = 0; i < starScore.Count; i++) this.starScore.Add(starScore[i]);
-        score = 0;
-        clearPromisedScores();
         Engine.Tweening.Tweens.Kill(ScoreTweenId);
         _shownScore = -1;
         setScoreTween(0);

@@ -17,7 +17,7 @@ public partial class Zorbel_gameUIManager
     public CanvasGroup? topFadeObj;
 
     public Text? lab_score;
-    public Text? lab_level;
+    [SerializeField] internal Text? lab_level;
 
     /// <summary>The star bar's fill.</summary>
     public Image? igm_value;

@@ -3,31 +3,53 @@ using Zorbel.Framework;
 
 namespace Zorbel.Play;
 
-/// <summary>The score: its count-up toward the real score, the star bar's fill and the stars lit and earned.</summary>
+/// <summary>
+/// The score as the HUD shows it: its count-up toward the real score, the star bar's fill and the
+/// stars lit. The numbers and the star rules are the level's <see cref="LevelScore"/>.
+/// </summary>
 public partial class Zorbel_gameUIManager
 {
     public const string ScoreTweenId = "gameManTweenID1";
 
+    /// <summary>The score of the level in play and its stars.</summary>
+    public LevelScore levelScore { get; } = new();
+
     /// <summary>The level's score; only ever increased during a level.</summary>
-    public float score;
+    public float score
+    {
+        get => levelScore.score;
+        set => levelScore.score = value;
+    }
 
     /// <summary>The value shown; never above <see cref="score"/>.</summary>
     public float scoreTween;
 
     /// <summary>The third (highest) star threshold.</summary>
-    public float lastStarScore = 1;
+    public float lastStarScore
+    {
+        get => levelScore.topThreshold;
+        set => levelScore.topThreshold = value;
+    }
 
     /// <summary>The three thresholds, in level-file order.</summary>
-    public List<int> starScore = new();
+    public List<int> starScore => levelScore.thresholds;
 
-    /// <summary>Thresholds reached (score ≥ threshold): the stars lit on the bar.</summary>
+    /// <summary>Thresholds reached (score ≥ threshold) as last shown: the stars lit on the bar.</summary>
     public int curStarInd;
 
-    /// <summary>The same count, kept by <see cref="getStarInd"/>.</summary>
-    public int acturallStar;
+    /// <summary>The stars the score reaches, kept by <see cref="getStarInd"/>.</summary>
+    public int acturallStar
+    {
+        get => levelScore.reached;
+        set => levelScore.reached = value;
+    }
 
     /// <summary>Thresholds strictly exceeded, counted upward only: the stars earned.</summary>
-    public int acturllyStarInd;
+    public int acturllyStarInd
+    {
+        get => levelScore.earned;
+        set => levelScore.earned = value;
+    }
 
     private Func<float>? _getScoreTween;
     private Action<float>? _setScoreTween;
@@ -36,32 +58,19 @@ public partial class Zorbel_gameUIManager
 
     public void showScore(float s)
     {
-        score += s;
-        afterScoreChange();
+        levelScore.add(s);
+        startScoreTween();
     }
 
     /// <summary>A booster's score: 20 when it hit nothing, else 20 per ball and 30 more.</summary>
     public void addPropScore(int eliNum)
     {
-        score += eliNum <= 0 ? 20 : 20 * eliNum + 30;
-        afterScoreChange();
-    }
-
-    private void afterScoreChange()
-    {
-        getStarInd();
+        levelScore.add(Board.ScoreTable.booster(eliNum));
         startScoreTween();
     }
 
     /// <summary>Stars lit (score reaches a threshold) and stars earned (score passes it).</summary>
-    public void getStarInd()
-    {
-        var lit = 0;
-        for (var i = 0; i < starScore.Count; i++)
-            if (score >= starScore[i]) lit = i + 1;
-        acturallStar = lit;
-        while (acturllyStarInd < 3 && acturllyStarInd < starScore.Count && score > starScore[acturllyStarInd]) acturllyStarInd++;
-    }
+    public void getStarInd() => levelScore.countStars();
 
     /// <summary>0.3 s later the shown value runs to the score, at 200 points a second, at most a second.</summary>
     private void startScoreTween()
@@ -78,6 +87,13 @@ public partial class Zorbel_gameUIManager
         TamselSDKTimer.Once(0.3f, _startScoreTween, GameObject);
     }
 
+    /// <summary>The score shows at once: a count-up still running would pull the text back toward its older target.</summary>
+    public void showScoreNow()
+    {
+        Tweens.Kill(ScoreTweenId);
+        setScoreTween(score);
+    }
+
     /// <summary>The display rule: the shown value, the bar fill and the lit stars follow it, but never past the score.</summary>
     public void setScoreTween(float v)
     {
@@ -90,10 +106,7 @@ public partial class Zorbel_gameUIManager
             lab_score.Value = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         if (igm_value is not null) igm_value.FillAmount = barFill(v / lastStarScore);
-        var lit = 0;
-        for (var i = 0; i < starScore.Count; i++)
-            if (score >= starScore[i]) lit++;
-        curStarInd = lit;
+        curStarInd = levelScore.thresholdsReached();
         if (starPa is null) return;
         for (var i = 0; i < starPa.ChildCount; i++)
             starPa.GetChild(i).GetComponent<Zorbel_starItem>()?.showStar(i < curStarInd);

@@ -1,17 +1,8 @@
-using Zorbel.Engine.Core;
-
 namespace Zorbel.Play;
 
-/// <summary>
-/// The game HUD. Only the ball supply lives here so far: the number of balls the player may still
-/// shoot. Its text and count-up come with the tray; the rest of the HUD lands in files of its own.
-/// </summary>
-public partial class Zorbel_gameUIManager : Component
+/// <summary>The ball supply: the number of balls the player may still shoot.</summary>
+public partial class Zorbel_gameUIManager
 {
-    public static Zorbel_gameUIManager? instance;
-
-    static Zorbel_gameUIManager() => EngineStatics.Register(static () => instance = null);
-
     private int _residueBallNum;
 
     /// <summary>Balls the player may still shoot in this level; a low supply may bring the ten-ball offer.</summary>
@@ -27,18 +18,4 @@ public partial class Zorbel_gameUIManager : Component
 
     /// <summary>The ten-ball offer's check, in the HUD's ten-ball file.</summary>
     partial void onResidueBallNumSet(int value);
-
-    protected override void Awake()
-    {
-        instance = this;
-        awakeHud();
-    }
-
-    /// <summary>The rest of the HUD's set-up, in its own files.</summary>
-    partial void awakeHud();
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 }

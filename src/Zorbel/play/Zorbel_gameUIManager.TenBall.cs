@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 

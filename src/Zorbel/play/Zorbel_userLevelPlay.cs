@@ -1,3 +1,4 @@
+using Zorbel.Engine.Core;
 namespace Zorbel.Play;
 
 /// <summary>
@@ -7,6 +8,10 @@ namespace Zorbel.Play;
 /// </summary>
 public sealed class Zorbel_userLevelPlay(Zorbel_Stct_levelData record, IUserLevelResults results)
 {
+    /// <summary>The level of the player's own the game scene plays instead of the campaign's next one; null for the campaign.</summary>
+    public static Zorbel_userLevelPlay? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_userLevelPlay?> CurrentSlot = new();
+
     public Zorbel_Stct_levelData record { get; } = record;
     public IUserLevelResults results { get; } = results;
 }

@@ -13,7 +13,8 @@ namespace Zorbel.Shot;
 /// </summary>
 public partial class Zorbel_graphic : Component
 {
-    public static Zorbel_graphic? instance;
+    public static Zorbel_graphic? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_graphic?> InstanceSlot = new();
 
     public float diameter = 14;
     public float rayInterval = 20;
@@ -70,9 +71,7 @@ public partial class Zorbel_graphic : Component
     public int loopTimes2;
 
     /// <summary>The tint of the current shot's dots when it has no dot image.</summary>
-    public Color curShootBallTint = Color.White;
-
-    static Zorbel_graphic() => EngineStatics.Register(static () => instance = null);
+    [SerializeField] private Color curShootBallTint = Color.White;
 
     protected override void Awake()
     {

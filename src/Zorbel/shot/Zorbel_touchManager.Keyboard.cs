@@ -12,22 +12,23 @@ namespace Zorbel.Shot;
 public partial class Zorbel_touchManager
 {
     /// <summary>Degrees per key step.</summary>
-    public float keyStepAngle = 1f;
+    [SerializeField] internal float keyStepAngle = 1f;
 
     /// <summary>Seconds a held key waits before repeating, and between repeats.</summary>
-    public float keyRepeatDelay = 0.3f;
-    public float keyRepeatInterval = 0.03f;
+    private readonly float keyRepeatDelay = 0.3f;
+    private readonly float keyRepeatInterval = 0.03f;
 
     /// <summary>Distance of the aim point from the launcher along the key angle.</summary>
     public const float KeyAimRadius = 300f;
 
     /// <summary>The current keyboard angle; the pointer's last aim angle carries over.</summary>
-    public float keyAngle = 90f;
+    [SerializeField] internal float keyAngle = 90f;
 
     private float _keyHeld;
     private float _keyRepeat;
 
-    protected override void Update()
+    /// <summary>The keys of this frame; while the mouse is down, a tutorial runs, a panel is open or a field types, they wait.</summary>
+    private void readKeys()
     {
         var input = Runtime.Current?.Input;
         // While the mouse is down it is the aim; the keys wait.

@@ -11,17 +11,26 @@ public partial class Zorbel_touchManager
     /// <summary>Segments one path may have at most; only a degenerate wall distance comes near it.</summary>
     public const int MaxPathSegments = AimPath.MaxSegments;
 
-    /// <summary>The path toward a play-area point; the empty form below the launcher.</summary>
+    // The lists of the last path, refilled by the next: every caller copies what it keeps, so aiming allocates nothing.
+    private readonly List<Vector3> _linePos = new(MaxPathSegments + 2);
+    private readonly List<Vector3> _ballPos = new(MaxPathSegments + 2);
+
+    /// <summary>
+    /// The path toward a play-area point; the empty form below the launcher. Its lists are reused
+    /// by the next call: copy what must outlive it.
+    /// </summary>
     public Zorbel_getRefractionPointsReturnStr getRefractionPoints(Vector3 localPos)
     {
-        if (localPos.Y < shootStartPos.Y) return Zorbel_getRefractionPointsReturnStr.Empty();
+        _linePos.Clear();
+        _ballPos.Clear();
+        if (localPos.Y < shootStartPos.Y) return new Zorbel_getRefractionPointsReturnStr(false, _linePos, _ballPos, 0);
         var angle = aimAngle(lineStartPos, localPos);
         curReflectNum = 0;
         var canSend = smallestAngle < angle && angle < biggestAngle;
-        var linePos = new List<Vector3>(8) { lineStartPos };
-        var ballPos = new List<Vector3>(8) { lineStartPos };
-        if (canSend) getRefractionPointsByStemp(lineStartPos, localPos, linePos, ballPos, true, 0);
-        return new Zorbel_getRefractionPointsReturnStr(canSend, linePos, ballPos, angle);
+        _linePos.Add(lineStartPos);
+        _ballPos.Add(lineStartPos);
+        if (canSend) getRefractionPointsByStemp(lineStartPos, localPos, _linePos, _ballPos, true, 0);
+        return new Zorbel_getRefractionPointsReturnStr(canSend, _linePos, _ballPos, angle);
     }
 
     /// <summary>

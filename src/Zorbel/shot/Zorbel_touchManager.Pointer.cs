@@ -4,7 +4,6 @@ using Zorbel.Engine.Input;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Shot;
 

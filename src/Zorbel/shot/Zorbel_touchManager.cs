@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Shot;
 
@@ -14,7 +13,8 @@ namespace Zorbel.Shot;
 /// </summary>
 public partial class Zorbel_touchManager : Component
 {
-    public static Zorbel_touchManager? instance;
+    public static Zorbel_touchManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_touchManager?> InstanceSlot = new();
 
     /// <summary>Smallest allowed aim angle in degrees from +x; the cone is (smallest, biggest), both ends refused.</summary>
     public float smallestAngle = 10;
@@ -72,8 +72,6 @@ public partial class Zorbel_touchManager : Component
     /// <summary>A tutorial sweep runs; releases do not fire.</summary>
     public bool isInGuide;
 
-    static Zorbel_touchManager() => EngineStatics.Register(static () => instance = null);
-
     protected override void Awake()
     {
         instance = this;
@@ -86,6 +84,9 @@ public partial class Zorbel_touchManager : Component
     {
         if (instance == this) instance = null;
     }
+
+    /// <summary>Each frame: the keyboard's aim, turn, fire and swap (the pointer comes through the touch surface's events).</summary>
+    protected override void Update() => readKeys();
 
     /// <summary>The cone's far edge, the launcher position, the controller, the walls and the touch surface.</summary>
     public void Init()

@@ -1,3 +1,4 @@
+using Zorbel.App;
 using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Tests.Framework;
@@ -11,7 +12,7 @@ public class GalleryTests
     {
         var errors = new List<string>();
         void Sink(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message + Environment.StackTrace); }
-        Log.AddSink(Sink);
+        Log.AddLocalSink(Sink);
         try
         {
             using var host = GameBoot.Start();
@@ -26,6 +27,6 @@ public class GalleryTests
             Assert.Contains(EffectArt.Tracer, sprites);
             Assert.Contains(EffectArt.Ember, sprites);
         }
-        finally { Log.RemoveSink(Sink); }
+        finally { Log.RemoveLocalSink(Sink); }
     }
 }

@@ -41,13 +41,13 @@ public class FuncGeometryTests
         using var host = GameBoot.Start();
         var lines = new List<string>();
         Action<LogLevel, string> sink = (_, text) => lines.Add(text);
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             Assert.Equal(V(3, 4), Zorbel_Func.getPointInLineByLen(V(3, 4), V(3, 4), 5));
             Assert.Contains("   dis==0  抛异常", lines);
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveLocalSink(sink); }
     }
 
     [Fact]

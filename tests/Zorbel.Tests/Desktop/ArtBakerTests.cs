@@ -50,7 +50,7 @@ public class ArtBakerTests
     {
         var errors = new List<string>();
         void Sink(LogLevel level, string message) { if (level == LogLevel.Error) errors.Add(message); }
-        Log.AddSink(Sink);
+        Log.AddLocalSink(Sink);
         try
         {
             var catalog = new PainterCatalog();
@@ -61,7 +61,7 @@ public class ArtBakerTests
             Assert.Equal(255, PixelAt(sprites.Get("fine"), 5, 5)[2]);
             Assert.Contains(errors, e => e.Contains("'broken'") && e.Contains("boom"));
         }
-        finally { Log.RemoveSink(Sink); }
+        finally { Log.RemoveLocalSink(Sink); }
     }
 
     [Fact]

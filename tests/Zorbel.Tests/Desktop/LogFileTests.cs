@@ -4,6 +4,7 @@ using Zorbel.Engine.Core;
 namespace Zorbel.Tests.Desktop;
 
 /// <summary>The log file beside standard error: stamped lines, a new file per start, rotation by size, a bounded history.</summary>
+[Collection(OneAtATime.Name)]
 public sealed class LogFileTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), $"zorbel-log-{Guid.NewGuid():N}", "zorbel");

@@ -1,4 +1,5 @@
 using StbImageSharp;
+using Zorbel.App;
 using Zorbel.Content;
 using Zorbel.Desktop.Rendering;
 
@@ -6,8 +7,10 @@ namespace Zorbel.Tests.Desktop;
 
 /// <summary>
 /// Under software rendering the window's picture is built from redrawn damaged parts: after a
-/// seeded run it must equal, pixel for pixel, a full render of the same frame.
+/// seeded run it must equal, pixel for pixel, a full render of the same frame, also after a spell
+/// in which the window held its picture because nobody played.
 /// </summary>
+[Collection(OneAtATime.Name)]
 public class PartialRedrawTests
 {
     [WindowFact]
@@ -21,6 +24,8 @@ public class PartialRedrawTests
             {
                 ("level", new[] { "--level", "5", "--frames", "240" }),
                 ("showcase", new[] { "--scene", ShowcaseScene.Name, "--frames", "90" }),
+                // Left alone past the quiet time: the window held its restless motion, and the last frame catches it up.
+                ("quiet", new[] { "--level", "5", "--frames", "720" }),
             })
             {
                 var full = Path.Combine(folder, name + "-full.png");
@@ -35,6 +40,7 @@ public class PartialRedrawTests
                 var differing = 0;
                 for (var i = 0; i < a.Data.Length; i++) if (a.Data[i] != b.Data[i]) differing++;
                 Assert.True(differing == 0, $"{name}: {differing} channel values differ");
+                if (name == "quiet") Assert.Matches(@"[1-9]\d* of restless motion held", run.Output);
             }
         }
         finally

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zorbel.App;
 using Zorbel.Content;
 using Zorbel.Platform;
 using Zorbel.Tests.Framework;
@@ -6,6 +7,7 @@ using Zorbel.Tests.Framework;
 namespace Zorbel.Tests.Desktop;
 
 /// <summary>The real window refuses a second game on its save, and starts past a damaged font.</summary>
+[Collection(OneAtATime.Name)]
 public class SaveAndFontGuardTests
 {
     [WindowFact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbel.App;
 using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
@@ -39,7 +40,7 @@ public class ShowcaseSceneTests
     {
         var logs = new List<string>();
         void Sink(LogLevel level, string message) => logs.Add(message);
-        Log.AddSink(Sink);
+        Log.AddLocalSink(Sink);
         try
         {
             using var host = new HeadlessHost(screenWidth: 360, screenHeight: 640);
@@ -54,6 +55,6 @@ public class ShowcaseSceneTests
             Assert.Single(logs, l => l == ShowcaseScene.ButtonLog);
             Assert.DoesNotContain(logs, l => l.StartsWith(ShowcaseScene.ToggleLog));
         }
-        finally { Log.RemoveSink(Sink); }
+        finally { Log.RemoveLocalSink(Sink); }
     }
 }

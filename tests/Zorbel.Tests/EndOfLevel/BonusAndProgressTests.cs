@@ -1,5 +1,6 @@
 using Zorbel.Framework;
 using Zorbel.Meta;
+using Zorbel.Platform;
 using Zorbel.Play;
 using Zorbel.Tests.Framework;
 
@@ -41,6 +42,22 @@ public class BonusAndProgressTests
         Assert.Equal("0", scene.Hud.lab_shoot!.Value);
         // Recorded once: a second record would add the stars to the star box again.
         Assert.Equal(stars, Zorbel_starBox.storedStarBoxNum());
+    }
+
+    [Fact]
+    public void A_count_up_still_running_at_the_win_does_not_pull_the_shown_score_back()
+    {
+        using var scene = new EndOfLevelScene(StonesAndThree);
+        scene.Hud.residueBallNum = 4;
+        scene.Hud.showScore(800);
+        scene.Host.StepSeconds(0.5); // the count-up toward 800 is under way
+        Assert.InRange(scene.Hud.scoreTween, 1, 799);
+
+        scene.Game.shootResidualBall(1, true);
+        var final = 800 + Zorbel_GameManager.residualBonus(4);
+        scene.Host.StepSeconds(2);
+        Assert.Equal(final.ToString(), scene.Hud.lab_score!.Value);
+        Assert.Equal(final, scene.Hud.scoreTween);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ internal sealed class EndOfLevelScene : IDisposable
     public EndOfLevelScene(string board, int level = 1, int supply = 30, string rec = "1000, 2000, 3000", string? dataFolder = null)
     {
         Host = dataFolder is null ? GameBoot.Start() : GameBoot.StartIn(dataFolder);
-        Zorbel.Meta.Zorbel_GlobalValue.goLV = level;
+        Zorbel_GlobalValue.goLV = level;
         Host.Runtime.Scenes.LoadScene(ZorbelGameScene.Name);
         Game = Zorbel_GameManager.instance!;
         Hooks.Into(Game.ports);

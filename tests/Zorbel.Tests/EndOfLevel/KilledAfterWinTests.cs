@@ -8,6 +8,7 @@ using Zorbel.Tests.Framework;
 namespace Zorbel.Tests.EndOfLevel;
 
 /// <summary>A real game process killed (SIGKILL) right after it recorded a win: the next start finds everything the win earned.</summary>
+[Collection(OneAtATime.Name)]
 public class KilledAfterWinTests
 {
     private static string ProbePath() =>

@@ -47,7 +47,7 @@ public static class GameBoot
     public static HeadlessHost StartIn(string dataFolder, int seed = 12345, bool tutorials = false)
     {
         Zorbel.Engine.Core.Log.WriteToConsole = false;
-        Environment.SetEnvironmentVariable(Zorbel.Platform.DataFolder.OverrideVariable, dataFolder);
+        Zorbel.Engine.Core.HostEnvironment.Set(Zorbel.Platform.DataFolder.OverrideVariable, dataFolder);
         UseTestCache();
         var host = new HeadlessHost(seed);
         ZorbelStartup.Run(host.Runtime);
@@ -55,13 +55,13 @@ public static class GameBoot
         return host;
     }
 
-    private static void UseTestCache() => Environment.SetEnvironmentVariable(Zorbel.Platform.CacheFolder.OverrideVariable, MusicCacheFolder);
+    private static void UseTestCache() => Zorbel.Engine.Core.HostEnvironment.Set(Zorbel.Platform.CacheFolder.OverrideVariable, MusicCacheFolder);
 
     /// <summary>Each boot gets its own empty data folder, so no test reads another's (or the player's) saves.</summary>
     public static string UseFreshDataFolder()
     {
         var folder = System.IO.Path.Combine(ProcessDataRoot.Value, Guid.NewGuid().ToString("N"));
-        Environment.SetEnvironmentVariable(Zorbel.Platform.DataFolder.OverrideVariable, folder);
+        Zorbel.Engine.Core.HostEnvironment.Set(Zorbel.Platform.DataFolder.OverrideVariable, folder);
         return folder;
     }
 }

@@ -100,7 +100,7 @@ public class TimerTests
         using var host = GameBoot.Start();
         var errors = new List<string>();
         Action<LogLevel, string> sink = (level, text) => { if (level == LogLevel.Error) errors.Add(text); };
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             var calls = 0;
@@ -113,7 +113,7 @@ public class TimerTests
             Assert.Single(errors);
             Assert.Empty(TamselSDKTimer.timers);
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveLocalSink(sink); }
     }
 
     [Fact]

@@ -73,8 +73,8 @@ public class SupplyAndOfferTests
     {
         using var scene = new HudScene();
         var hud = scene.Hud;
-        var bossLevel = int.Parse(Zorbel.Meta.Zorbel_ConfigManager.GetBossLv()[0]);
-        scene.Game.curLV = bossLevel - 1 > 0 && !Zorbel.Meta.Zorbel_ConfigManager.JudgeIsBossLv(bossLevel - 1) ? bossLevel - 1 : 1;
+        var bossLevel = int.Parse(Zorbel_ConfigManager.GetBossLv()[0]);
+        scene.Game.curLV = bossLevel - 1 > 0 && !Zorbel_ConfigManager.JudgeIsBossLv(bossLevel - 1) ? bossLevel - 1 : 1;
         hud.showBossLog();
         Assert.False(hud.bossLog!.ActiveSelf);
 

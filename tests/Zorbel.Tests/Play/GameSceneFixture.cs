@@ -4,6 +4,7 @@ using Zorbel.Engine.Testing;
 using Zorbel.Engine.Ui;
 using Zorbel.Meta;
 using Zorbel.Play;
+using Zorbel.Play.Scene;
 using Zorbel.Tests.Framework;
 
 namespace Zorbel.Tests.Play;
@@ -31,10 +32,10 @@ internal sealed class GameSceneFixture : IDisposable
         canvas.AddComponent<CanvasScaler>();
         Grid = new GameObject("grid", canvas).AddComponent<Zorbel_gridManager>();
         Operate = new GameObject("operate", canvas).AddComponent<Zorbel_gridOperateManager>();
-        Operate.events = new LevelBoardEvents();
         var controller = new GameObject("game", canvas);
         controller.AddRect(720, 1280);
         Game = controller.AddComponent<Zorbel_GameManager>();
+        BoardWiring.Connect(Operate, Game);
         Game.startOnSceneEntry = false;
         var source = levelText ?? Zorbel_TextSource.Load;
         Game.loadText = path =>

@@ -28,13 +28,13 @@ public class LevelNumberTests
         using var host = GameBoot.Start();
         var lines = new List<string>();
         Action<LogLevel, string> sink = (_, text) => lines.Add(text);
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             Zorbel_levelData.calculateActurllyLv(2161, true);
             Zorbel_levelData.calculateActurllyLv(2162, false);
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveLocalSink(sink); }
         Assert.Equal(new[] { " 展示关卡:2161 实际数据关卡:51" }, lines);
     }
 }

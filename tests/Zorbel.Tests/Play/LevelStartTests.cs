@@ -172,14 +172,14 @@ public class LevelStartTests
         using var scene = new GameSceneFixture(_ => text);
         var errors = new List<string>();
         Action<LogLevel, string> sink = (l, t) => { if (l == LogLevel.Error) errors.Add(t); };
-        Log.AddSink(sink);
+        Log.AddLocalSink(sink);
         try
         {
             scene.Game.curLV = level;
             scene.Game.gameStart();
             scene.Host.Step(60);
         }
-        finally { Log.RemoveSink(sink); }
+        finally { Log.RemoveLocalSink(sink); }
         var notice = Assert.Single(scene.Notices);
         Assert.Equal(level, notice.Level);
         Assert.Contains(reason, notice.Reason);
@@ -191,7 +191,7 @@ public class LevelStartTests
             Assert.NotEmpty(scene.Operate.allBall);
         }
         var toast = Assert.Single(Zorbel.Framework.TamselSDK_ShowToastMgr.GetInstance().toastPool);
-        Assert.Equal(Zorbel.Meta.Zorbel_i18nMgr.getString("levelLoadFailed"), toast.GetComponent<Zorbel.Framework.TamselSDK_ShowToastBase>()!.txt!.Value);
+        Assert.Equal(Zorbel_i18nMgr.getString("levelLoadFailed"), toast.GetComponent<Zorbel.Framework.TamselSDK_ShowToastBase>()!.txt!.Value);
 
         text = GameSceneFixture.FileOf("1,2,3,1,2,3,1,2,3,1,2", "1,2,3");
         scene.Game.curFileInd = 0;

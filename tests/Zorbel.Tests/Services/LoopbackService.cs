@@ -31,7 +31,21 @@ public sealed class LoopbackService : IAsyncDisposable
         var app = ServerHost.Build(args, b => b.Logging.ClearProviders());
         await app.StartAsync();
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new LoopbackService(app, folder, address.TrimEnd('/') + "/");
+        var service = new LoopbackService(app, folder, address.TrimEnd('/') + "/");
+        await service.WarmUpAsync();
+        return service;
+    }
+
+    /// <summary>
+    /// One request before the game's first: the server's pipeline and its store are made on first
+    /// use, which on a busy machine (tests running side by side) can outlast the game's 5-second
+    /// time-out and fail a test that is about the answer, not the start.
+    /// </summary>
+    private async Task WarmUpAsync()
+    {
+        using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(60) };
+        foreach (var path in new[] { "tool/time", "mini/tool/time" })
+            using (await client.GetAsync(Root + path)) { }
     }
 
     public async Task<List<T>> QueryAsync<T>(string sql, object? args = null)

@@ -12,13 +12,13 @@ public static class ServiceBoot
 {
     public static HeadlessHost Start(string? serviceRoot, string? dataFolder = null)
     {
-        Environment.SetEnvironmentVariable(ZorbelStartup.ServiceUrlVariable, serviceRoot);
+        Zorbel.Engine.Core.HostEnvironment.Set(ZorbelStartup.ServiceUrlVariable, serviceRoot);
         try { return dataFolder is null ? GameBoot.Start() : GameBoot.StartIn(dataFolder); }
-        finally { Environment.SetEnvironmentVariable(ZorbelStartup.ServiceUrlVariable, null); }
+        finally { Zorbel.Engine.Core.HostEnvironment.Set(ZorbelStartup.ServiceUrlVariable, null); }
     }
 
     /// <summary>Steps frames until <paramref name="done"/> holds or <paramref name="seconds"/> of real time pass.</summary>
-    public static bool Pump(this HeadlessHost host, Func<bool> done, double seconds = 10)
+    public static bool Pump(this HeadlessHost host, Func<bool> done, double seconds = 30)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < deadline)
@@ -39,11 +39,11 @@ public static class ServiceBoot
         public LogLines()
         {
             _sink = (level, text) => _lines.Enqueue(level + " " + text);
-            Log.AddSink(_sink);
+            Log.AddLocalSink(_sink);
         }
 
         public IReadOnlyCollection<string> Lines => _lines;
         public int Count(string fragment) => _lines.Count(l => l.Contains(fragment, StringComparison.Ordinal));
-        public void Dispose() => Log.RemoveSink(_sink);
+        public void Dispose() => Log.RemoveLocalSink(_sink);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbel.Board;
 using Zorbel.Engine.Tweening;
 using Zorbel.Play;
 using Zorbel.Tests.Play;

@@ -54,7 +54,7 @@ public sealed partial class BoardModel
             {
                 removed++;
                 total += score;
-                score += 5;
+                score += ScoreTable.RemovalStep;
                 if (ball != probe && Occupant(ball.gridInfo.line, ball.gridInfo.lie) == ball)
                 {
                     SetOccupant(ball.gridInfo.line, ball.gridInfo.lie, null);

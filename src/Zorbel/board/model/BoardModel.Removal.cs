@@ -4,13 +4,13 @@ namespace Zorbel.Board.Model;
 public sealed partial class BoardModel
 {
     /// <summary>Score of the first ball removed by a normal shot; each further one scores 5 more.</summary>
-    public const float FirstRemovalScore = 10;
+    public const float FirstRemovalScore = ScoreTable.FirstRemoval;
 
     /// <summary>Score of each ball removed by a special ball or a booster.</summary>
-    public const float SpecialRemovalScore = 20;
+    public const float SpecialRemovalScore = ScoreTable.SpecialRemoval;
 
     /// <summary>Score of a ball the fire ball burns.</summary>
-    public const float FireBallScore = 10;
+    public const float FireBallScore = ScoreTable.FireBallBurn;
 
     /// <summary>
     /// Every listed ball whose cover is gone leaves the board (a normal shot removes only balls it
@@ -32,7 +32,7 @@ public sealed partial class BoardModel
                 listener?.removed(ball, score);
                 removed++;
                 total += score;
-                if (!isSpecial) score += 5;
+                if (!isSpecial) score += ScoreTable.RemovalStep;
             }
             else if (isSpecial || (cover.type != Zorbel_ENUM_coverType.none && !cover.isCantBeNorEli))
             {

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Zorbel.Board;
 
 namespace Zorbel.Content;
 
@@ -9,7 +10,7 @@ namespace Zorbel.Content;
 public static class ColourBallArt
 {
     public const int Size = 96;
-    public const string ImageFolder = "Zorbel/image/ballImg/";
+    public const string ImageFolder = "Zorbel/" + Zorbel_ballImgsSkeManager.BallImgFolder;
     public const string SymbolFolder = "art/symbol/";
 
     /// <summary>

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Zorbel.Board;
 
 namespace Zorbel.Content;
 
@@ -8,7 +9,8 @@ namespace Zorbel.Content;
 /// </summary>
 public static class MarkerArt
 {
-    public const string LinePointFolder = "Zorbel/image/linePoint/";
+    /// <summary>The aim dots' folder: the board's, inside the game's resource folder.</summary>
+    public const string LinePointFolder = "Zorbel/" + Zorbel_ballImgsSkeManager.LinePointFolder;
     public const string BoosterDot = LinePointFolder + "prop";
     public const string Gift = "art/marker/gift";
     public const string RangeNoBall = "art/marker/range_empty";

@@ -10,11 +10,10 @@ namespace Zorbel.Content;
 /// </summary>
 public sealed class Zorbel_SoundBank
 {
-    private static Zorbel_SoundBank? _shared;
+    private static Zorbel_SoundBank? _shared { get => SharedSlot.Value; set => SharedSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_SoundBank?> SharedSlot = new();
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly object _gate = new();
-
-    static Zorbel_SoundBank() => EngineStatics.Register(() => _shared = null);
 
     /// <summary>The bank of the current runtime.</summary>
     public static Zorbel_SoundBank Shared => _shared ??= new Zorbel_SoundBank();

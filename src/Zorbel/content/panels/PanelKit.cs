@@ -81,16 +81,12 @@ public static class PanelKit
     public static Button SecondaryButton(GameObject parent, string name, string label, Vector2 position, float width = 320f) =>
         LabelledButton(parent, name, PanelArt.Video, label, PanelPalette.OrangeOutline, position, width);
 
-    /// <summary>
-    /// An orange button with the video mark before its label. Given the <paramref name="kind"/> it
-    /// pays for, the mark is this edition's free gift with a badge of the gifts left today.
-    /// </summary>
-    public static Button VideoButton(GameObject parent, string name, string label, Vector2 position, float width = 340f, FreeRewardKind? kind = null)
+    /// <summary>An orange button with the video mark ("icon") before its label.</summary>
+    public static Button VideoButton(GameObject parent, string name, string label, Vector2 position, float width = 340f)
     {
         var button = LabelledButton(parent, name, PanelArt.Video, label, PanelPalette.OrangeOutline, position, width);
         var icon = SpriteImage(button.GameObject, "icon", PanelArt.VideoIcon, new Vector2(56, 56), new Vector2(-width / 2f + 58f, 6f));
         icon.RaycastTarget = false;
-        if (kind is { } k) FreeGiftMark(icon, k);
         // The label keeps to the right of the mark and shrinks to fit a long caption.
         var caption = button.GameObject.Find("label")!;
         const float iconRight = 58f + 28f + 6f;
@@ -105,22 +101,6 @@ public static class PanelKit
             text.MaxSize = text.FontSize;
         }
         return button;
-    }
-
-    /// <summary>Turns a video mark into the free-gift mark for <paramref name="kind"/>, with its count badge at the upper right.</summary>
-    public static Play.Zorbel_freeGiftMark FreeGiftMark(Image icon, FreeRewardKind kind)
-    {
-        icon.Sprite = RewardArt.Get(RewardArt.FreeGift);
-        var badge = Picture(icon.GameObject, "badge", RewardArt.Get(RewardArt.CountBadge), new Vector2(32, 32), new Vector2(24, 22));
-        badge.RaycastTarget = false;
-        var count = Label(badge.GameObject, "lab_left", "", new Vector2(32, 32), new Vector2(0, 1), 20, Color.White);
-        count.OutlineColor = PanelPalette.CoralOutline;
-        count.OutlineWidth = 1.5f;
-        var mark = icon.GameObject.AddComponent<Play.Zorbel_freeGiftMark>();
-        mark.kind = kind;
-        mark.badge = badge.GameObject;
-        mark.lab_left = count;
-        return mark;
     }
 
     /// <summary>The red round close button, by default at the window's top-right corner.</summary>

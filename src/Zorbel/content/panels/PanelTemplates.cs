@@ -6,7 +6,7 @@ using Zorbel.Framework;
 
 namespace Zorbel.Content;
 
-/// <summary>Registers the panel art and the panel templates "prefab/layer/NAME" in the game's and the framework's folders.</summary>
+/// <summary>Registers the sample panel "prefab/layer/NAME" in the game's and the framework's folders (each screen registers its own panels beside it).</summary>
 public static class PanelTemplates
 {
     /// <summary>The sorting order of framework-folder panels, which bring their own canvas.</summary>
@@ -16,10 +16,6 @@ public static class PanelTemplates
     {
         var layer = TamselSDK_UIManager.LayerFolder + Zorbel_testPanel.PanelName;
         resources.RegisterTemplate(TamselSDK_GlobalValue.GameName + "/" + layer, BuildTestPanel);
-        ResultTemplates.Register(resources);
-        PausePanelTemplates.Register(resources);
-        LevelCardTemplate.Register(resources);
-        RewardTemplates.Register(resources);
         resources.RegisterTemplate(TamselSDK_GlobalValue.SdkForderName + "/" + layer, root =>
         {
             AddOwnCanvas(root);

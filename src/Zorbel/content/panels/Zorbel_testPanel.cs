@@ -14,13 +14,13 @@ public class Zorbel_testPanel : TamselSDK_BasePanel
     public const string OkButton = "okBtn";
     public const string CloseButtonName = "closeBtn";
 
-    public Text? titleText;
-    public Text? bodyText;
-    public Button? okBtn;
-    public Button? closeBtn;
+    [SerializeField] internal Text? titleText;
+    [SerializeField] internal Text? bodyText;
+    [SerializeField] internal Button? okBtn;
+    [SerializeField] internal Button? closeBtn;
 
     /// <summary>Runs when the primary button is pressed, before the panel closes.</summary>
-    public Action? onOk;
+    [SerializeField] internal Action? onOk;
 
     private bool _closing;
 

@@ -16,7 +16,7 @@ namespace Zorbel.Content;
 /// </summary>
 public static class BoardEffectTemplates
 {
-    public const string Folder = "Zorbel/prefab/gameUsePre/";
+    public const string Folder = "Zorbel/" + Zorbel_ballImgsSkeManager.TemplateFolder;
 
     public static void Register(ResourceRegistry resources)
     {

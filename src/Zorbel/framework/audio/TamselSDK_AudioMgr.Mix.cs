@@ -1,14 +1,15 @@
 using Zorbel.Engine.Audio;
+using Zorbel.Engine.Core;
 
 namespace Zorbel.Framework;
 
 public partial class TamselSDK_AudioMgr
 {
     /// <summary>The player's music volume (0 to 1), on top of each entry's own volume and the master volume.</summary>
-    public float musicVolume = 1f;
+    [SerializeField] internal float musicVolume = 1f;
 
     /// <summary>The player's sound-effect volume (0 to 1).</summary>
-    public float soundVolume = 1f;
+    [SerializeField] internal float soundVolume = 1f;
 
     /// <summary>Sets both mix volumes and applies them to every playing source.</summary>
     public void ApplyMixVolumes(float music, float sound)

@@ -14,27 +14,21 @@ public static class TamselSDK_CheckData
     public const int DaysInWeek = 7;
 
     /// <summary>Storage key (prefixed) of the last check-in time, Unix seconds as text.</summary>
-    public static string checkDataTimeStempSaveKEY = "checkinData_checkDateSign";
+    public const string checkDataTimeStempSaveKEY = "checkinData_checkDateSign";
 
     /// <summary>Storage key (prefixed) of the days checked in this week, as text.</summary>
-    public static string checkCountSaveKey = "checkinData_checkCount";
+    public const string checkCountSaveKey = "checkinData_checkCount";
 
-    public static readonly List<TamselSDK_CHECK_IN_STATE> checkStatue = new(DaysInWeek);
-    public static int checkCount;
-    public static long checkDataTimeStemp = -1;
-    public static long todayTimeStemp = -1;
-    public static bool isCheckToday;
-
-    static TamselSDK_CheckData() => EngineStatics.Register(static () =>
-    {
-        checkDataTimeStempSaveKEY = "checkinData_checkDateSign";
-        checkCountSaveKey = "checkinData_checkCount";
-        checkStatue.Clear();
-        checkCount = 0;
-        checkDataTimeStemp = -1;
-        todayTimeStemp = -1;
-        isCheckToday = false;
-    });
+    public static List<TamselSDK_CHECK_IN_STATE> checkStatue => CheckStatueSlot.Value;
+    private static readonly ContextSlot<List<TamselSDK_CHECK_IN_STATE>> CheckStatueSlot = new(static () => new List<TamselSDK_CHECK_IN_STATE>(DaysInWeek));
+    public static int checkCount { get => CheckCountSlot.Value; set => CheckCountSlot.Value = value; }
+    private static readonly ContextSlot<int> CheckCountSlot = new();
+    public static long checkDataTimeStemp { get => CheckDataTimeStempSlot.Value; set => CheckDataTimeStempSlot.Value = value; }
+    private static readonly ContextSlot<long> CheckDataTimeStempSlot = new(-1);
+    public static long todayTimeStemp { get => TodayTimeStempSlot.Value; set => TodayTimeStempSlot.Value = value; }
+    private static readonly ContextSlot<long> TodayTimeStempSlot = new(-1);
+    public static bool isCheckToday { get => IsCheckTodaySlot.Value; set => IsCheckTodaySlot.Value = value; }
+    private static readonly ContextSlot<bool> IsCheckTodaySlot = new();
 
     private static TamselSDK_StorageMgr Storage => TamselSDK_StorageMgr.GetInstance();
 

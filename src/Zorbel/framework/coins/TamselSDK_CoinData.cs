@@ -12,18 +12,14 @@ public static class TamselSDK_CoinData
     public const string ON_COIN_CHANGE = "ON_COIN_CHANGE";
 
     /// <summary>The balance of a new install, as text; the start-up routine sets the game's value.</summary>
-    public static string CoinInitVal = "0";
+    public static string CoinInitVal { get => CoinInitValSlot.Value; set => CoinInitValSlot.Value = value; }
+    private static readonly ContextSlot<string> CoinInitValSlot = new("0");
 
-    private static float _coin;
+    private static float _coin { get => CoinSlot.Value; set => CoinSlot.Value = value; }
+    private static readonly ContextSlot<float> CoinSlot = new();
 
     // Cached so that connecting the storage's reload hook allocates nothing.
     private static readonly Action Reload = OnInit;
-
-    static TamselSDK_CoinData() => EngineStatics.Register(static () =>
-    {
-        CoinInitVal = "0";
-        _coin = 0f;
-    });
 
     private static TamselSDK_StorageMgr Storage => TamselSDK_StorageMgr.GetInstance();
 

@@ -12,19 +12,27 @@ public static class TamselSDK_GlobalValue
     public const string AudioVolControl = "Key_AudioVol";
     public const string Key_Gold = "Key_Gold";
 
-    public static bool isEditorTest;
-    public static string GameName = "YouGameName";
-    public static string SdkForderName = "TamselSDK";
-    public static string bgMus = "bg";
-    public static TamselSDK_CoinAniNodeType CoinType = TamselSDK_CoinAniNodeType.Spread;
-    public static bool isAudit = true;
-    public static bool isOpenVedio = true;
-    public static bool isTestVideo;
+    public static bool isEditorTest { get => IsEditorTestSlot.Value; set => IsEditorTestSlot.Value = value; }
+    private static readonly ContextSlot<bool> IsEditorTestSlot = new();
+    public static string GameName { get => GameNameSlot.Value; set => GameNameSlot.Value = value; }
+    private static readonly ContextSlot<string> GameNameSlot = new("YouGameName");
+    public static string SdkForderName { get => SdkForderNameSlot.Value; set => SdkForderNameSlot.Value = value; }
+    private static readonly ContextSlot<string> SdkForderNameSlot = new("TamselSDK");
+    public static string bgMus { get => BgMusSlot.Value; set => BgMusSlot.Value = value; }
+    private static readonly ContextSlot<string> BgMusSlot = new("bg");
+    public static TamselSDK_CoinAniNodeType CoinType { get => CoinTypeSlot.Value; set => CoinTypeSlot.Value = value; }
+    private static readonly ContextSlot<TamselSDK_CoinAniNodeType> CoinTypeSlot = new(TamselSDK_CoinAniNodeType.Spread);
+    public static bool isAudit { get => IsAuditSlot.Value; set => IsAuditSlot.Value = value; }
+    private static readonly ContextSlot<bool> IsAuditSlot = new(true);
+    public static bool isOpenVedio { get => IsOpenVedioSlot.Value; set => IsOpenVedioSlot.Value = value; }
+    private static readonly ContextSlot<bool> IsOpenVedioSlot = new(true);
+    public static bool isTestVideo { get => IsTestVideoSlot.Value; set => IsTestVideoSlot.Value = value; }
+    private static readonly ContextSlot<bool> IsTestVideoSlot = new();
 
-    private static bool _gameTestMode;
-    private static readonly List<Action<bool>> GameTestModeListeners = new();
-
-    static TamselSDK_GlobalValue() => EngineStatics.Register(Reset);
+    private static bool _gameTestMode { get => GameTestModeSlot.Value; set => GameTestModeSlot.Value = value; }
+    private static readonly ContextSlot<bool> GameTestModeSlot = new();
+    private static List<Action<bool>> GameTestModeListeners => GameTestModeListenersSlot.Value;
+    private static readonly ContextSlot<List<Action<bool>>> GameTestModeListenersSlot = new(static () => new List<Action<bool>>());
 
     /// <summary>Test mode; every change is told to the registered listeners with the new value.</summary>
     public static bool GameTestMode
@@ -43,18 +51,4 @@ public static class TamselSDK_GlobalValue
     }
 
     public static void GameTestModeRemoveEvent(Action<bool> listener) => GameTestModeListeners.Remove(listener);
-
-    private static void Reset()
-    {
-        isEditorTest = false;
-        GameName = "YouGameName";
-        SdkForderName = "TamselSDK";
-        bgMus = "bg";
-        CoinType = TamselSDK_CoinAniNodeType.Spread;
-        isAudit = true;
-        isOpenVedio = true;
-        isTestVideo = false;
-        _gameTestMode = false;
-        GameTestModeListeners.Clear();
-    }
 }

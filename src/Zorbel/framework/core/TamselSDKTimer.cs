@@ -24,23 +24,19 @@ public class TamselSDKTimer : Component
         public bool hasObj;
     }
 
-    public static TamselSDKTimer? instance;
-    public static readonly Dictionary<int, TimerNode> timers = new();
-    public static readonly List<TimerNode> newAddTimers = new();
-    public static int autoIncId = 1;
+    public static TamselSDKTimer? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<TamselSDKTimer?> InstanceSlot = new();
+    public static Dictionary<int, TimerNode> timers => TimersSlot.Value;
+    private static readonly ContextSlot<Dictionary<int, TimerNode>> TimersSlot = new(static () => new Dictionary<int, TimerNode>());
+    public static List<TimerNode> newAddTimers => NewAddTimersSlot.Value;
+    private static readonly ContextSlot<List<TimerNode>> NewAddTimersSlot = new(static () => new List<TimerNode>());
+    public static int autoIncId { get => AutoIncIdSlot.Value; set => AutoIncIdSlot.Value = value; }
+    private static readonly ContextSlot<int> AutoIncIdSlot = new(1);
 
     // The table in the order the timers were made: timers due in the same pass fire in that order
     // (a dictionary's enumeration order changes once entries have been removed).
-    private static readonly List<TimerNode> ordered = new();
-
-    static TamselSDKTimer() => EngineStatics.Register(static () =>
-    {
-        instance = null;
-        timers.Clear();
-        newAddTimers.Clear();
-        ordered.Clear();
-        autoIncId = 1;
-    });
+    private static List<TimerNode> ordered => OrderedSlot.Value;
+    private static readonly ContextSlot<List<TimerNode>> OrderedSlot = new(static () => new List<TimerNode>());
 
     protected override void Awake() => instance = this;
 

@@ -8,9 +8,8 @@ namespace Zorbel.Framework;
 /// </summary>
 public class TamselSDK_SingletonAutoMono<T> : Component where T : Component, new()
 {
-    protected static T? instance;
-
-    static TamselSDK_SingletonAutoMono() => EngineStatics.Register(static () => instance = null);
+    protected static T? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<T?> InstanceSlot = new();
 
     public static T GetInstance()
     {

@@ -13,9 +13,8 @@ public class TamselSDK_ABLoadMgr : TamselSDK_BaseManager<TamselSDK_ABLoadMgr>
     public const string FailedToLoad = "Failed to load AssetBundle!";
 
     /// <summary>The streaming-assets location of this edition.</summary>
-    public static string bundleFolder = DefaultFolder();
-
-    static TamselSDK_ABLoadMgr() => EngineStatics.Register(static () => bundleFolder = DefaultFolder());
+    public static string bundleFolder { get => BundleFolderSlot.Value; set => BundleFolderSlot.Value = value; }
+    private static readonly ContextSlot<string> BundleFolderSlot = new(static () => DefaultFolder());
 
     public readonly Dictionary<string, AssetBundle> abCache = new(StringComparer.Ordinal);
 

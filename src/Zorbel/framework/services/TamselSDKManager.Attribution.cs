@@ -18,7 +18,7 @@ public partial class TamselSDKManager
     public const long clueTokenPassDueTime = 259200;
 
     /// <summary>The platform's user id, once it reports one.</summary>
-    public string platformUserId = "";
+    [SerializeField] private string platformUserId = "";
 
     /// <summary>An advert record ("/events/adRecord"), sent only while "ad_track_log" is on.</summary>
     public void adTrackPust(string action, string type, string advertId)

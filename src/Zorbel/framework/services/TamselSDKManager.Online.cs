@@ -29,7 +29,7 @@ public partial class TamselSDKManager
     /// <summary>Cloud save is switched on by the online parameters ("isGameData").</summary>
     public bool isGameData;
     /// <summary>Advert records are sent ("ad_track_log").</summary>
-    public bool adTrackLog;
+    [SerializeField] internal bool adTrackLog;
     public int isOpenPay = 1;
     public int isOpenPay_ios = 1;
     /// <summary>Delivers a purchase made earlier (the product id, then a completion); payments are the game's.</summary>

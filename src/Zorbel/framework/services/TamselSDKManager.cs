@@ -29,10 +29,10 @@ public partial class TamselSDKManager : TamselSDK_SingletonAutoMono<TamselSDKMan
     public const string BudgetUsedUpKey = "freeGiftsUsedUp";
 
     /// <summary>The framework's start has run in this process (its body runs once).</summary>
-    public bool isBaseInit;
+    [SerializeField] internal bool isBaseInit;
 
     /// <summary>The game's callback for the end of the facade's start, run once.</summary>
-    public Action? sdkInitCallBack;
+    [SerializeField] internal Action? sdkInitCallBack;
 
     /// <summary>
     /// Plays a rewarded video; exactly one of the callbacks runs when it ends. Without a video

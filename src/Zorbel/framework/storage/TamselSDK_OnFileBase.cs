@@ -13,16 +13,12 @@ public class TamselSDK_OnFileBase
 {
     public int intervalTimeCanUpTpOnline = 10;
     public Dictionary<string, object> gameDataDic = new(StringComparer.Ordinal);
-    public static bool canSaveToOnline = true;
+    public static bool canSaveToOnline { get => CanSaveToOnlineSlot.Value; set => CanSaveToOnlineSlot.Value = value; }
+    private static readonly ContextSlot<bool> CanSaveToOnlineSlot = new(true);
 
     /// <summary>Where uploads go; the cloud save connects itself here. Until then an upload does nothing.</summary>
-    public static Action<string>? uploadToOnline;
-
-    static TamselSDK_OnFileBase() => EngineStatics.Register(static () =>
-    {
-        canSaveToOnline = true;
-        uploadToOnline = null;
-    });
+    public static Action<string>? uploadToOnline { get => UploadToOnlineSlot.Value; set => UploadToOnlineSlot.Value = value; }
+    private static readonly ContextSlot<Action<string>?> UploadToOnlineSlot = new();
 
     /// <summary>Adds or replaces a value (string, int, float or bool).</summary>
     public void ChangeGameDataDic(string key, object value) => gameDataDic[key] = value;

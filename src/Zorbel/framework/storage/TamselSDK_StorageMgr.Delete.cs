@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorbel.Engine.Core;
 
 namespace Zorbel.Framework;
 
@@ -11,9 +12,8 @@ public partial class TamselSDK_StorageMgr
     public const string audioVolChange = "audioVolChange";
 
     /// <summary>Reloads the coin balance from storage; the coin data connects itself here.</summary>
-    public static Action? reloadCoinBalance;
-
-    static TamselSDK_StorageMgr() => Zorbel.Engine.Core.EngineStatics.Register(static () => reloadCoinBalance = null);
+    public static Action? reloadCoinBalance { get => ReloadCoinBalanceSlot.Value; set => ReloadCoinBalanceSlot.Value = value; }
+    private static readonly ContextSlot<Action?> ReloadCoinBalanceSlot = new();
 
     /// <summary>Deletes a full key.</summary>
     public void DelateKey(string key) => DelateKey(key, false);

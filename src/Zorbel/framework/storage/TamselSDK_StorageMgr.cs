@@ -11,7 +11,7 @@ namespace Zorbel.Framework;
 /// </summary>
 public partial class TamselSDK_StorageMgr : TamselSDK_BaseManager<TamselSDK_StorageMgr>
 {
-    public static string ON_STORAGE_CHANGE = "ON_STORAGE_CHANGE";
+    public const string ON_STORAGE_CHANGE = "ON_STORAGE_CHANGE";
     public const string AllKey = "allKey";
 
     public const string TypeString = "string";

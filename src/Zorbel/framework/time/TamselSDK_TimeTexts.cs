@@ -34,9 +34,8 @@ public static class TamselSDK_TimeTexts
     };
 
     /// <summary>A text table lookup (key, parameters) that answers "" for a key it does not hold.</summary>
-    public static Func<string, IReadOnlyList<string?>?, string>? lookup;
-
-    static TamselSDK_TimeTexts() => EngineStatics.Register(static () => lookup = null);
+    public static Func<string, IReadOnlyList<string?>?, string>? lookup { get => LookupSlot.Value; set => LookupSlot.Value = value; }
+    private static readonly ContextSlot<Func<string, IReadOnlyList<string?>?, string>?> LookupSlot = new();
 
     /// <summary>The text of <paramref name="key"/> with "#0" replaced by <paramref name="number"/> when given.</summary>
     public static string Get(string key, string? number = null)

@@ -15,11 +15,10 @@ public static class TamselSDK_TimeTool
     private const long MaxSeconds = 253402214399L; // 9999-12-30 23:59:59
 
     /// <summary>Server time, connected by the server interface: it calls back once with (ok, milliseconds).</summary>
-    public static Action<Action<bool, long>>? requestServerTime;
+    public static Action<Action<bool, long>>? requestServerTime { get => RequestServerTimeSlot.Value; set => RequestServerTimeSlot.Value = value; }
+    private static readonly ContextSlot<Action<Action<bool, long>>?> RequestServerTimeSlot = new();
 
     private static readonly ISystemClock MachineClock = new RealSystemClock();
-
-    static TamselSDK_TimeTool() => EngineStatics.Register(static () => requestServerTime = null);
 
     private static ISystemClock Clock => Runtime.Current?.SystemClock ?? MachineClock;
 

@@ -32,7 +32,7 @@ public partial class TamselSDK_BasePanel : Component
     public bool needCleanAfterClose = true;
 
     /// <summary>The panel comes and goes on real time, so it still moves while the game's clock is stopped (a pause).</summary>
-    public bool runsWhilePaused;
+    [SerializeField] internal bool runsWhilePaused;
 
     /// <summary>The panel's root swallows every touch that reaches it for as long as it exists.</summary>
     public bool blockInput;

@@ -26,11 +26,11 @@ public sealed class EditorGridView : Component, IPointerDownHandler, IDragHandle
     /// <summary>Design units per wheel line.</summary>
     public const float WheelStep = 60f;
 
-    public GameObject? content;
-    public GameObject? template;
+    [SerializeField] internal GameObject? content;
+    [SerializeField] internal GameObject? template;
 
     /// <summary>How far the board is scrolled down from its top row, in design units.</summary>
-    public float scroll;
+    [SerializeField] private float scroll;
 
     private readonly List<Zorbel_ballItem> _views = new();
     private readonly List<Image> _rings = new();

@@ -11,7 +11,7 @@ namespace Zorbel.Meta;
 /// </summary>
 public sealed class EditorKeys : Component
 {
-    public Zorbel_levelEditor? editor;
+    [SerializeField] internal Zorbel_levelEditor? editor;
 
     protected override void Update()
     {

@@ -12,12 +12,12 @@ namespace Zorbel.Meta;
 public sealed class EditorPanelView : Component
 {
     public Text? title;
-    public Text? status;
-    public Text? supply, rows;
-    public Text?[] stars = new Text?[3];
-    public GameObject? presetRow;
-    public Image? selection;
-    public Button? undoBtn, redoBtn, fillBtn, takeBtn;
+    [SerializeField] internal Text? status;
+    [SerializeField] internal Text? supply, rows;
+    [SerializeField] internal Text?[] stars = new Text?[3];
+    [SerializeField] internal GameObject? presetRow;
+    [SerializeField] internal Image? selection;
+    [SerializeField] internal Button? undoBtn, redoBtn, fillBtn, takeBtn;
     public readonly List<(EditorTool Tool, GameObject Node)> palette = new();
     private readonly List<Image> _presetDots = new();
 

@@ -1,3 +1,4 @@
+using Zorbel.Engine.Core;
 using Zorbel.Play;
 
 namespace Zorbel.Meta;
@@ -25,6 +26,11 @@ public static class LevelProof
 {
     /// <summary>Seeds a proof plays.</summary>
     public const int Seeds = 20;
+
+    /// <summary>The bot's proof of a player's level, set by the host that carries the bot; none otherwise.</summary>
+    public static ILevelProof current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
+    private static readonly ContextSlot<ILevelProof> CurrentSlot = new(static () => new NoLevelProof());
+
 }
 
 /// <summary>Stands in until the bot is part of the game: there is no proof.</summary>

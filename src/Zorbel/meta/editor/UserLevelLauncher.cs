@@ -14,7 +14,7 @@ public sealed class UserLevelLauncher(UserLevel level, UserLevelStore store, str
     public static void Play(UserLevel level, UserLevelStore store, string returnScene)
     {
         TamselSDK_AudioMgr.GetInstance().PlayAudio("ButtonClick");
-        Zorbel_GlobalValue.userLevelPlay = new Zorbel_userLevelPlay(level.Record, new UserLevelLauncher(level, store, returnScene));
+        Zorbel_userLevelPlay.current = new Zorbel_userLevelPlay(level.Record, new UserLevelLauncher(level, store, returnScene));
         Board.Zorbel_Func.JumpScene(Zorbel_SceneValue.game);
     }
 
@@ -22,13 +22,13 @@ public sealed class UserLevelLauncher(UserLevel level, UserLevelStore store, str
     {
         if (!won || level.Id.Length == 0) return;
         store.KeepBest(level.Id, score);
-        if (Zorbel_GlobalValue.editorDraft is { } draft && draft.Level.Id == level.Id && score > draft.Level.Best)
+        if (EditorDraft.kept is { } draft && draft.Level.Id == level.Id && score > draft.Level.Best)
             draft.Level = draft.Level with { Best = score };
     }
 
     public void leave(int score, bool won, int stars)
     {
-        if (Zorbel_GlobalValue.userLevelPlay?.results == this) Zorbel_GlobalValue.userLevelPlay = null;
+        if (Zorbel_userLevelPlay.current?.results == this) Zorbel_userLevelPlay.current = null;
         var key = won ? "userLevelWon" : "userLevelLost";
         var fallback = won ? "Cleared! Score #0, #1 stars" : "Out of balls. Score #0";
         var text = Zorbel_i18nMgr.getStringOr(key, fallback)

@@ -57,7 +57,7 @@ public partial class Zorbel_levelEditor
     public void open(UserLevel level)
     {
         draft = new EditorDraft(level);
-        Zorbel_GlobalValue.editorDraft = draft;
+        EditorDraft.kept = draft;
         setRecord(level.Record);
     }
 

@@ -11,36 +11,37 @@ namespace Zorbel.Meta;
 /// </summary>
 public partial class Zorbel_levelEditor : Component, IBackKeyTarget
 {
-    public static Zorbel_levelEditor? instance;
+    public static Zorbel_levelEditor? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_levelEditor?> InstanceSlot = new();
 
     /// <summary>Longest preset shooter list the editor builds.</summary>
     public const int MaxPreset = 30;
 
-    public EditorGridView? grid;
-    public EditorPanelView? panel;
+    [SerializeField] internal EditorGridView? grid;
+    [SerializeField] internal EditorPanelView? panel;
 
-    public EditorDraft draft = new(UserLevel.Blank(""));
+    [SerializeField] internal EditorDraft draft = new(UserLevel.Blank(""));
     public EditorBoard board = new(8);
-    public EditorTool tool = EditorTool.Ball("1");
+    [SerializeField] internal EditorTool tool = EditorTool.Ball("1");
 
     /// <summary>A press on the grid fills the whole row instead of one cell.</summary>
-    public bool fillRowMode;
+    [SerializeField] internal bool fillRowMode;
 
     /// <summary>The store levels are saved in; tests point it elsewhere.</summary>
-    public UserLevelStore store = UserLevelStore.InDataFolder();
+    [SerializeField] internal UserLevelStore store = UserLevelStore.InDataFolder();
 
     /// <summary>The bot's proof, as the host set it up.</summary>
-    public ILevelProof proof = Zorbel_GlobalValue.levelProof;
+    private readonly ILevelProof proof = LevelProof.current;
 
     /// <summary>The bot's last proof of the draft as it is now; null after any change.</summary>
-    public LevelProofReport? lastProof;
+    [SerializeField] internal LevelProofReport? lastProof;
 
     protected override void Awake()
     {
         instance = this;
-        Zorbel_GlobalValue.userLevelPlay = null;
-        draft = Zorbel_GlobalValue.editorDraft ?? new EditorDraft(UserLevel.Blank(""));
-        Zorbel_GlobalValue.editorDraft = draft;
+        Zorbel_userLevelPlay.current = null;
+        draft = EditorDraft.kept ?? new EditorDraft(UserLevel.Blank(""));
+        EditorDraft.kept = draft;
         board = EditorBoard.FromData(draft.Level.Record.data ?? "");
     }
 

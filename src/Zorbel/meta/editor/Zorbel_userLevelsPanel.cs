@@ -20,10 +20,10 @@ public class Zorbel_userLevelsPanel : TamselSDK_BasePanel, IBackKeyTarget
     public const int PerPage = 6;
 
     public GameObject? list;
-    public Text? pageLabel;
-    public UserLevelStore store = UserLevelStore.InDataFolder();
-    public List<UserLevelStore.Entry> entries = new();
-    public int page;
+    [SerializeField] private Text? pageLabel;
+    private readonly UserLevelStore store = UserLevelStore.InDataFolder();
+    [SerializeField] internal List<UserLevelStore.Entry> entries = new();
+    [SerializeField] private int page;
 
     public static void Open()
     {
@@ -59,7 +59,7 @@ public class Zorbel_userLevelsPanel : TamselSDK_BasePanel, IBackKeyTarget
     public void edit(UserLevel? level)
     {
         TamselSDK_AudioMgr.GetInstance().PlayAudio("ButtonClick");
-        Zorbel_GlobalValue.editorDraft = level is null ? null : new EditorDraft(level);
+        EditorDraft.kept = level is null ? null : new EditorDraft(level);
         TamselSDK_UIManager.GetInstance().HidePanel(panelKey);
         Board.Zorbel_Func.JumpScene(Zorbel_SceneValue.editor);
     }

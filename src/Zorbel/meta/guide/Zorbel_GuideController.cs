@@ -12,7 +12,8 @@ namespace Zorbel.Meta;
 /// </summary>
 public sealed class Zorbel_GuideController : Component
 {
-    public static Zorbel_GuideController? instance { get; private set; }
+    public static Zorbel_GuideController? instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_GuideController?> InstanceSlot = new();
 
     public Zorbel_CircleGuide? circleGuide;
     public Zorbel_RectGuide? rectGuide;

@@ -19,7 +19,8 @@ public partial class Zorbel_GuideInGamePanel : TamselSDK_BasePanel
     public const string BoardTweenId = "guideInGameBoard";
     public const string FingerTweenId = "guideInGameFinger";
 
-    public static Zorbel_GuideInGamePanel? instance { get; private set; }
+    public static Zorbel_GuideInGamePanel? instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_GuideInGamePanel?> InstanceSlot = new();
 
     public GameObject? tra_desNoBtn;
     public GameObject? tra_desHasBtn;
@@ -28,11 +29,11 @@ public partial class Zorbel_GuideInGamePanel : TamselSDK_BasePanel
     public GameObject? bgObj;
     public Text? lab_desNobtn;
     public Text? lab_desHasbtn;
-    public Button? btn_board;
+    [SerializeField] internal Button? btn_board;
     public Zorbel_GuideController? guideController;
 
     /// <summary>The veil's opacity when shown.</summary>
-    public float veilAlpha = 0.72f;
+    [SerializeField] internal float veilAlpha = 0.72f;
 
     public string guideCookie = "";
     public string guideKey = "";

@@ -6,7 +6,7 @@ namespace Zorbel.Meta;
 /// <summary>The overlay's dimming: a touch on it asks the overlay to close.</summary>
 public sealed class Zorbel_GuideInGamePanelBg : Component, IPointerClickHandler
 {
-    public Zorbel_GuideInGamePanel? panel;
+    [SerializeField] internal Zorbel_GuideInGamePanel? panel;
 
     public void OnPointerClick(PointerEventData eventData) => panel?.buttonCallBack("close");
 }

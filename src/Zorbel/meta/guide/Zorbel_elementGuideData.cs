@@ -16,26 +16,22 @@ public static class Zorbel_elementGuideData
     public const string DataPath = "config/guideData";
 
     /// <summary>The parsed table by tutorial key.</summary>
-    public static Dictionary<string, Zorbel_Stct_guideInfo> guideInfo = new(StringComparer.Ordinal);
+    public static Dictionary<string, Zorbel_Stct_guideInfo> guideInfo { get => GuideInfoSlot.Value; set => GuideInfoSlot.Value = value; }
+    private static readonly ContextSlot<Dictionary<string, Zorbel_Stct_guideInfo>> GuideInfoSlot = new(static () => new(StringComparer.Ordinal));
 
     /// <summary>The completion record: cookie → done.</summary>
-    public static Dictionary<string, bool> guideStatue = new(StringComparer.Ordinal);
+    public static Dictionary<string, bool> guideStatue { get => GuideStatueSlot.Value; set => GuideStatueSlot.Value = value; }
+    private static readonly ContextSlot<Dictionary<string, bool>> GuideStatueSlot = new(static () => new(StringComparer.Ordinal));
 
     /// <summary>Cookies completed together with an entry's own, for level tutorials that explain several elements at once.</summary>
-    private static readonly Dictionary<Zorbel_Stct_guideInfo, List<string>> SharedCookies = new(ReferenceEqualityComparer.Instance);
+    private static Dictionary<Zorbel_Stct_guideInfo, List<string>> SharedCookies => SharedCookiesSlot.Value;
+    private static readonly ContextSlot<Dictionary<Zorbel_Stct_guideInfo, List<string>>> SharedCookiesSlot = new(static () => new Dictionary<Zorbel_Stct_guideInfo, List<string>>(ReferenceEqualityComparer.Instance));
 
     /// <summary>Where text resources come from; tests replace the reads.</summary>
-    internal static Func<string, string?> loadText = Zorbel_TextSource.Load;
+    internal static Func<string, string?> loadText { get => LoadTextSlot.Value; set => LoadTextSlot.Value = value; }
+    private static readonly ContextSlot<Func<string, string?>> LoadTextSlot = new(Zorbel_TextSource.Load);
 
     private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = false };
-
-    static Zorbel_elementGuideData() => EngineStatics.Register(static () =>
-    {
-        guideInfo = new Dictionary<string, Zorbel_Stct_guideInfo>(StringComparer.Ordinal);
-        guideStatue = new Dictionary<string, bool>(StringComparer.Ordinal);
-        SharedCookies.Clear();
-        loadText = Zorbel_TextSource.Load;
-    });
 
     /// <summary>Loads the table and the completion record; a fresh install stores every cookie as not done.</summary>
     public static void OnInit()

@@ -24,7 +24,7 @@ public partial class Zorbel_guidePanel : TamselSDK_BasePanel
     public GameObject? effectPa;
     public GameObject? skePa;
     public Text? lab_des;
-    public Text? lab_step;
+    [SerializeField] internal Text? lab_step;
 
     public int curStemp = 1;
     public Zorbel_Stct_guideInfo? curGuideInfo;

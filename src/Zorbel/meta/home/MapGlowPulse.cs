@@ -9,7 +9,7 @@ namespace Zorbel.Meta;
 public class MapGlowPulse : Component
 {
     /// <summary>False: the halo breathes (alpha and scale); true: the pin bobs up and down.</summary>
-    public bool bob;
+    [SerializeField] internal bool bob;
 
     private Vector3 _home;
     private bool _homeKnown;

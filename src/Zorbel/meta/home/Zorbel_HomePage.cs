@@ -13,16 +13,17 @@ namespace Zorbel.Meta;
 /// </summary>
 public class Zorbel_HomePage : Component, IBackKeyTarget, IMainKeyTarget
 {
-    public static Zorbel_HomePage? instance;
+    public static Zorbel_HomePage? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_HomePage?> InstanceSlot = new();
 
-    public Button? btnStart;
-    public Button? btnSet;
-    public Button? btnShop;
+    [SerializeField] internal Button? btnStart;
+    [SerializeField] internal Button? btnSet;
+    [SerializeField] internal Button? btnShop;
     public Button? btnRank;
-    public Button? btnMyLevels;
-    public Button? btnEditor;
+    [SerializeField] internal Button? btnMyLevels;
+    [SerializeField] internal Button? btnEditor;
     public Text? lab_lv;
-    public GameObject? age;
+    [SerializeField] internal GameObject? age;
     public List<Zorbel_homePageBtnAni> scrollHideBtns = new();
 
     private Action<bool>? _showBtn;
@@ -31,7 +32,7 @@ public class Zorbel_HomePage : Component, IBackKeyTarget, IMainKeyTarget
     {
         instance = this;
         // A user level left through the pause panel ends here: the campaign plays next.
-        Zorbel_GlobalValue.userLevelPlay = null;
+        Zorbel_userLevelPlay.current = null;
         btnRank?.GameObject.SetActive(false);
         // The switches may arrive after the page is up (the desktop asks the service at start).
         _services = TamselSDKManager.GetInstance();

@@ -11,8 +11,8 @@ public class Zorbel_homePageBtnAni : Component
     public const float HideRise = 200f;
     public const float Speed = 500f;
 
-    public Vector3 showPos;
-    public Vector3 hidePos;
+    [SerializeField] private Vector3 showPos;
+    [SerializeField] private Vector3 hidePos;
 
     private string _tweenId = "";
 

@@ -27,9 +27,9 @@ public class Zorbel_levelItem : Component
     public GameObject? lightObj;
     public GameObject? bossLogo;
     public Button? button;
-    public Image? face;
-    public Sprite? unlockedFace;
-    public Sprite? lockedFace;
+    [SerializeField] internal Image? face;
+    [SerializeField] internal Sprite? unlockedFace;
+    [SerializeField] internal Sprite? lockedFace;
 
     /// <summary>True when the level is unlocked (the stored name is kept).</summary>
     public bool isLock;

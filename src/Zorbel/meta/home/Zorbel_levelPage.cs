@@ -23,7 +23,7 @@ public class Zorbel_levelPage : TamselSDK_BasePanel, IBackKeyTarget, IMainKeyTar
     public GameObject? bgA;
     public GameObject? shouldMoveObj;
     public GameObject? bossTip;
-    public Button? btnStart;
+    [SerializeField] internal Button? btnStart;
     public Button? btnClose;
 
     /// <summary>A button was pressed; the card acts once.</summary>

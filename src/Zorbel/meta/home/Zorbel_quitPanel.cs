@@ -12,8 +12,8 @@ public class Zorbel_quitPanel : TamselSDK_BasePanel, IBackKeyTarget, IMainKeyTar
 {
     public const string PanelName = "quitPanel";
 
-    public Button? quitBtn;
-    public Button? stayBtn;
+    [SerializeField] private Button? quitBtn;
+    [SerializeField] private Button? stayBtn;
     private bool _acted;
 
     public static void Open()

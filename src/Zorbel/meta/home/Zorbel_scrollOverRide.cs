@@ -1,3 +1,4 @@
+using Zorbel.Engine.Core;
 using Zorbel.Engine.Input;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
@@ -14,7 +15,7 @@ public class Zorbel_scrollOverRide : ScrollRect
     public const string Zorbel_MAPSCORLLVIEWOVERS = "Zorbel_MAPSCORLLVIEWOVERS";
 
     /// <summary>Speed one notch of the mouse wheel gives the map, so the wheel glides like a throw.</summary>
-    public float wheelSpeed = 900f;
+    private readonly float wheelSpeed = 900f;
 
     private int _endTimer = -1;
     private TimerHandler? _afterPause;

@@ -13,7 +13,8 @@ namespace Zorbel.Meta;
 /// </summary>
 public partial class Zorbel_scrollViewBase : Component
 {
-    public static Zorbel_scrollViewBase? instance;
+    public static Zorbel_scrollViewBase? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_scrollViewBase?> InstanceSlot = new();
 
     // ----- settings -----
 
@@ -36,15 +37,15 @@ public partial class Zorbel_scrollViewBase : Component
 
     // ----- set-up -----
 
-    public Zorbel_scrollOverRide? scrollRect;
-    public GameObject? content;
+    [SerializeField] internal Zorbel_scrollOverRide? scrollRect;
+    [SerializeField] internal GameObject? content;
     public GameObject? itemPre;
     public GameObject? levelItemPre;
 
     // ----- state -----
 
-    public Dictionary<int, Zorbel_MapUnLockInfo> unlockInfo = new();
-    public List<int> unlockKeys = new();
+    [SerializeField] internal Dictionary<int, Zorbel_MapUnLockInfo> unlockInfo = new();
+    [SerializeField] private List<int> unlockKeys = new();
     public List<Zorbel_MapInfo> itemInfo = new();
     public int biggestNum;
     public int mapInfoLen;

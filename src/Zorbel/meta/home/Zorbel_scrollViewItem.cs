@@ -11,11 +11,11 @@ public class Zorbel_scrollViewItem : Component
     /// <summary>The level spots of every page.</summary>
     public Vector2[] mapPos = MapPath.Spots;
 
-    public Image? landscape;
-    public GameObject? levelParent;
+    [SerializeField] internal Image? landscape;
+    [SerializeField] internal GameObject? levelParent;
 
     /// <summary>The 0-based page index this object shows now.</summary>
-    public int pageIndex = -1;
+    [SerializeField] internal int pageIndex = -1;
 
     private readonly List<Zorbel_levelItem> _items = new();
 

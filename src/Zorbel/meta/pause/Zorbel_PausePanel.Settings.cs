@@ -1,3 +1,4 @@
+using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
 
@@ -6,13 +7,13 @@ namespace Zorbel.Meta;
 /// <summary>The desktop settings beside the three switches: colour-blind symbols, full screen, language and the two volumes.</summary>
 public partial class Zorbel_PausePanel
 {
-    public Toggle? tog_symbols;
-    public Toggle? tog_fullScreen;
+    [SerializeField] internal Toggle? tog_symbols;
+    [SerializeField] internal Toggle? tog_fullScreen;
 
     /// <summary>The language chips, in the order of <see cref="LanguageChoices"/>.</summary>
-    public Toggle[] tog_languages = [];
-    public Slider? sld_music;
-    public Slider? sld_sound;
+    [SerializeField] internal Toggle[] tog_languages = [];
+    [SerializeField] internal Slider? sld_music;
+    [SerializeField] internal Slider? sld_sound;
 
     public static readonly string[] LanguageChoices = [PlayerSettings.SystemLanguage, "zh", "en"];
 

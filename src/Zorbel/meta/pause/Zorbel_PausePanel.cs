@@ -15,24 +15,25 @@ namespace Zorbel.Meta;
 /// </summary>
 public partial class Zorbel_PausePanel : TamselSDK_BasePanel, IBackKeyTarget, IMainKeyTarget
 {
-    public static Zorbel_PausePanel? instance;
+    public static Zorbel_PausePanel? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_PausePanel?> InstanceSlot = new();
 
     public Toggle? tog_mus;
     public Toggle? tog_sound;
     public Toggle? tog_vibrate;
-    public Button? btnResume;
-    public Button? btnReset;
-    public Button? btnHome;
+    [SerializeField] internal Button? btnResume;
+    [SerializeField] internal Button? btnReset;
+    [SerializeField] internal Button? btnHome;
     public Button? btnClose;
 
     /// <summary>The settings' "Replay tutorials": every tutorial shows again.</summary>
-    public Button? btnReplayGuide;
+    [SerializeField] internal Button? btnReplayGuide;
 
     /// <summary>The panel is closing; its buttons act no more.</summary>
     public bool isHasClose;
 
     /// <summary>This copy is the pause panel of a level (its clock is stopped while it is open).</summary>
-    public bool isInLevel;
+    [SerializeField] internal bool isInLevel;
 
     public GameObject? btn_setParent;
     public Vector3 btn_setLocalPos;
@@ -110,7 +111,7 @@ public partial class Zorbel_PausePanel : TamselSDK_BasePanel, IBackKeyTarget, IM
     private static void levelFailEvent()
     {
         // A player's own level is not a campaign level to report.
-        if (Zorbel_GlobalValue.userLevelPlay is not null) return;
+        if (Zorbel_userLevelPlay.current is not null) return;
         var lv = Zorbel_GameManager.instance?.curLV ?? Zorbel_GlobalValue.goLV;
         Zorbel_GameManager.scenePorts.reports.levelFailEvent("level", lv);
     }

@@ -1,3 +1,4 @@
+using Zorbel.Engine.Core;
 using Zorbel.Play;
 
 namespace Zorbel.Meta;
@@ -9,4 +10,5 @@ public sealed class SceneStarBox : IStarBox
     public void SetBtnTrueOrFalse(bool on) => Zorbel_starBox.instance?.SetBtnTrueOrFalse(on);
     public void showAni(float delay) => Zorbel_starBox.instance?.showAni(delay);
     public void doProgressAni() => Zorbel_starBox.instance?.doProgressAni();
+    public void placeIn(GameObject game) => StarBoxLayout.Build(game);
 }

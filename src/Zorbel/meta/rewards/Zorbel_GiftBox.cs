@@ -31,9 +31,9 @@ public class Zorbel_GiftBox : TamselSDK_BasePanel
     public SkeletonGraphic? ske;
     public GameObject? propItem;
     public GameObject? itemPa;
-    public GameObject? btn_get;
+    [SerializeField] internal GameObject? btn_get;
     public List<Sprite?> icons = new();
-    public List<Button> buttons = new();
+    [SerializeField] internal List<Button> buttons = new();
 
     /// <summary>Runs once when the box has been collected.</summary>
     public Action? closeCall;

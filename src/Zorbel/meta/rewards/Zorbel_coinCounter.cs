@@ -13,7 +13,7 @@ namespace Zorbel.Meta;
 /// </summary>
 public class Zorbel_coinCounter : Component
 {
-    public Text? lab_coin;
+    [SerializeField] internal Text? lab_coin;
 
     /// <summary>Where the coins land (the counter's coin icon); the counter itself when unset.</summary>
     public GameObject? target;

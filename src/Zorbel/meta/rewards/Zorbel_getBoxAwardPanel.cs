@@ -43,10 +43,10 @@ public partial class Zorbel_getBoxAwardPanel : TamselSDK_BasePanel
     public Zorbel_i18nLabel? lab_i18_video;
     public Text? lab_num;
     /// <summary>What the video pays, on <see cref="goldVideo"/>.</summary>
-    public Text? lab_videoNum;
+    [SerializeField] internal Text? lab_videoNum;
     public Zorbel_videoCooldown? btnShader;
-    public Zorbel_freeGiftMark? giftMark;
-    public List<Button> buttons = new();
+    [SerializeField] internal Zorbel_freeGiftMark? giftMark;
+    [SerializeField] internal List<Button> buttons = new();
 
     // ----- state -----
     public int curAwardInd;

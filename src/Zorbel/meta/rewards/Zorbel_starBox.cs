@@ -16,9 +16,8 @@ public partial class Zorbel_starBox : Component
 {
     public const string StarBoxNumKey = "starBoxNum";
 
-    public static Zorbel_starBox? instance;
-
-    static Zorbel_starBox() => EngineStatics.Register(static () => instance = null);
+    public static Zorbel_starBox? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_starBox?> InstanceSlot = new();
 
     // ----- views -----
     /// <summary>The "+n" group.</summary>
@@ -33,7 +32,7 @@ public partial class Zorbel_starBox : Component
     public SkeletonGraphic? boxEffectSke;
     public TrailRenderer? tuowei;
     public Button? btn;
-    public CanvasGroup? group;
+    [SerializeField] internal CanvasGroup? group;
 
     // ----- state -----
     public int starTarget;

@@ -1,4 +1,5 @@
 using Zorbel.Board;
+using Zorbel.Engine.Core;
 using Zorbel.Framework;
 
 namespace Zorbel.Meta;

@@ -20,9 +20,9 @@ public class Zorbel_shopItem : Component
     public Image? img_icon;
     public Zorbel_i18nLabel? lab_des;
     public Text? lab_gold;
-    public Button? btn_video;
-    public Button? btn_pay;
-    public GameObject? hotTag;
+    [SerializeField] internal Button? btn_video;
+    [SerializeField] internal Button? btn_pay;
+    [SerializeField] internal GameObject? hotTag;
 
     /// <summary>The cooldown overlay of the video button.</summary>
     public Zorbel_videoCooldown? btn_shader;

@@ -19,9 +19,8 @@ public class Zorbel_shopPanel : TamselSDK_BasePanel
     public const float RowHeight = 196f;
 
     /// <summary>The open shop, or null.</summary>
-    public static Zorbel_shopPanel? instance;
-
-    static Zorbel_shopPanel() => EngineStatics.Register(static () => instance = null);
+    public static Zorbel_shopPanel? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_shopPanel?> InstanceSlot = new();
 
     /// <summary>The offer template.</summary>
     public GameObject? itemPre;

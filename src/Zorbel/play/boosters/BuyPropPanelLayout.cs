@@ -4,7 +4,6 @@ using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -49,7 +48,7 @@ public static class BuyPropPanelLayout
         panel.lab_gold2 = sure.Find("label")!.GetComponent<Text>();
         panel.lab_gold2!.Rect!.AnchoredPosition = new Vector2(30, 8);
 
-        panel.btn_video = PanelKit.VideoButton(window, "video", Zorbel_i18nMgr.getStringOr("watchVideoFree", "Watch a video"), new Vector2(0, -300), 420, FreeRewardKind.Booster);
+        panel.btn_video = VideoButtonKit.VideoButton(window, "video", Zorbel_i18nMgr.getStringOr("watchVideoFree", "Watch a video"), new Vector2(0, -300), 420, FreeRewardKind.Booster);
         var overlay = PanelKit.Picture(panel.btn_video.GameObject, "btnShader", BoosterArt.Get(BoosterArt.Cooldown), new Vector2(420, ButtonPainter.Height), Vector2.Zero);
         overlay.Type = ImageType.Filled;
         overlay.FillMethod = FillMethod.Radial360;

@@ -15,7 +15,7 @@ public sealed class Zorbel_Strct_prop
     public string desImgUrl = "";
     public string guideKey = "";
 
-    /// <summary>Price in units of <see cref="Meta.Zorbel_GlobalValue.Base_Gold"/>.</summary>
+    /// <summary>Price in units of <see cref="Zorbel_GlobalValue.Base_Gold"/>.</summary>
     public float gold;
 
     /// <summary>Offset of the icon on the buy panel (x, y).</summary>

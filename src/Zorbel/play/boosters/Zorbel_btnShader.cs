@@ -10,7 +10,7 @@ public class Zorbel_btnShader : Component
     public const float CooldownSeconds = 5f;
 
     /// <summary>The overlay image (radial fill).</summary>
-    public Image? fill;
+    [SerializeField] internal Image? fill;
 
     public void ShowTimeDown()
     {

@@ -35,12 +35,12 @@ public class Zorbel_buyPropPanel : TamselSDK_BasePanel
     public CanvasGroup? goldObj;
     public Text? lab_gold;
     public Text? lab_gold2;
-    public Text? lab_balance;
+    [SerializeField] internal Text? lab_balance;
     public GameObject? layoutObj;
     public Button? btn_sure;
-    public Button? btn_video;
+    [SerializeField] internal Button? btn_video;
     public Button? btn_close;
-    public Button? btn_shop;
+    [SerializeField] internal Button? btn_shop;
     public Zorbel_btnShader? btnShader;
 
     private bool _closing;

@@ -16,9 +16,8 @@ public class Zorbel_flyItem : Component
     /// <summary>The item's time factor: every step of the flight is this many tenths of a second.</summary>
     public const float TimeFactor = 2f;
 
-    private static int _running;
-
-    static Zorbel_flyItem() => EngineStatics.Register(static () => _running = 0);
+    private static int _running { get => RunningSlot.Value; set => RunningSlot.Value = value; }
+    private static readonly ContextSlot<int> RunningSlot = new();
 
     public Zorbel_propBtn? curAddBtn;
     public int curNum;
@@ -30,7 +29,7 @@ public class Zorbel_flyItem : Component
     public Image? cycle;
     public Image? baidi;
     public GameObject? scaleObj;
-    public CanvasGroup? group;
+    [SerializeField] internal CanvasGroup? group;
 
     private string _tweenID = "";
 

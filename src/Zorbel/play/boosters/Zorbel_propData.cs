@@ -2,7 +2,6 @@ using System.Text.Json;
 using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
-using Zorbel.Meta;
 using static Zorbel.Board.Zorbel_ENUM_originalBallType;
 
 namespace Zorbel.Play;
@@ -16,9 +15,8 @@ public static class Zorbel_propData
     public const string ON_PROP_CHANGE = "ON_PROP_CHANGE";
     public const string StorageKey = "propInfo";
 
-    public static readonly List<Zorbel_Strct_prop> propArr = new();
-
-    static Zorbel_propData() => EngineStatics.Register(static () => propArr.Clear());
+    public static List<Zorbel_Strct_prop> propArr => PropArrSlot.Value;
+    private static readonly ContextSlot<List<Zorbel_Strct_prop>> PropArrSlot = new(static () => new List<Zorbel_Strct_prop>());
 
     /// <summary>Builds the table (once per start; a second call rebuilds it).</summary>
     public static void Init()

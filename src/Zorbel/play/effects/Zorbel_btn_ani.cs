@@ -13,9 +13,8 @@ namespace Zorbel.Play.Effects;
 /// </summary>
 public class Zorbel_btn_ani : Component
 {
-    private static int _running;
-
-    static Zorbel_btn_ani() => EngineStatics.Register(static () => _running = 0);
+    private static int _running { get => RunningSlot.Value; set => RunningSlot.Value = value; }
+    private static readonly ContextSlot<int> RunningSlot = new();
 
     public bool isBtn = true;
     public SkeletonGraphic? ske;
@@ -24,7 +23,7 @@ public class Zorbel_btn_ani : Component
     [SerializeField] private string _tweenID = "";
 
     /// <summary>Fires at the same moment as <see cref="ske"/>'s animation, for looks made without a skeleton.</summary>
-    public Action? onAnimation;
+    [SerializeField] internal Action? onAnimation;
 
     public string tweenID => _tweenID;
 

@@ -23,9 +23,8 @@ public static class Zorbel_effectTemplates
 
     private static readonly HashSet<string> BoardTemplates = new(StringComparer.Ordinal) { ShootBallHitPre, RangeMarkerPre };
 
-    private static readonly Dictionary<string, GameObject> Templates = new(StringComparer.Ordinal);
-
-    static Zorbel_effectTemplates() => EngineStatics.Register(static () => Templates.Clear());
+    private static Dictionary<string, GameObject> Templates => TemplatesSlot.Value;
+    private static readonly ContextSlot<Dictionary<string, GameObject>> TemplatesSlot = new(static () => new Dictionary<string, GameObject>(StringComparer.Ordinal));
 
     /// <summary>A copy of template <paramref name="name"/> under <paramref name="parent"/>, active; none when the template is missing.</summary>
     public static GameObject? Clone(string name, GameObject? parent)

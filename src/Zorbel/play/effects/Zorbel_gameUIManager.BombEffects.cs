@@ -3,7 +3,6 @@ using Zorbel.Board;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Effects;
 using Zorbel.Framework;
-using Zorbel.Meta;
 using Zorbel.Play.Effects;
 
 namespace Zorbel.Play;

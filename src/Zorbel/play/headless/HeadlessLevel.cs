@@ -47,7 +47,10 @@ public sealed class HeadlessLevel
 
     private readonly Random _random;
     private readonly bool _hasSniper;
-    private int _presetIndex;
+    /// <summary>The preset list and the colour rule of new tray balls, as the scene's tray has them.</summary>
+    private readonly LauncherTray _colours = new();
+
+    private Func<string>? _boardColour;
     private string? _nextBallID;
     private string? _secondBallID;
     private readonly List<Vector3> _path = new(16);
@@ -66,6 +69,7 @@ public sealed class HeadlessLevel
         this.seed = seed;
         _random = new Random(seed);
         _hasSniper = board.build(level.data);
+        _colours.start(level.array);
         supply = level.num;
         refreshContainer();
         chooseNextColours();
@@ -82,19 +86,11 @@ public sealed class HeadlessLevel
     public bool lost => !won && supply <= 0;
     public bool over => won || lost;
 
-    /// <summary>The score as the end of a won level counts it: the end bonus 25 × n × (n + 1) for the n balls left.</summary>
-    public float finalScore => won ? score + 25f * supply * (supply + 1) : score;
+    /// <summary>The score as the end of a won level counts it: the end bonus (<see cref="ScoreTable.endBonus"/>) for the balls left.</summary>
+    public float finalScore => won ? score + ScoreTable.endBonus(supply) : score;
 
     /// <summary>Stars for a score against the level's three thresholds (a star for each one passed).</summary>
-    public static int starsFor(float score, int[] rec)
-    {
-        var stars = 0;
-        for (var i = 0; i < rec.Length && i < 3; i++)
-        {
-            if (score > rec[i]) stars = i + 1;
-        }
-        return stars;
-    }
+    public static int starsFor(float score, int[] rec) => LevelScore.starsFor(score, rec);
 
     public int stars => won ? starsFor(finalScore, level.rec) : 0;
 
@@ -223,7 +219,7 @@ public sealed class HeadlessLevel
     // Once the preset list is used up, tray colours that left the bottom of the board are replaced.
     private void recolourTray()
     {
-        if (level.array.Length == 0 || _presetIndex < level.array.Length) return;
+        if (!_colours.presetsUsedUp) return;
         var colours = board.coloursNearBottom(_lowestLine, _lowestLine - ShowLines);
         for (var i = 0; i < tray.Count; i++)
         {
@@ -244,20 +240,15 @@ public sealed class HeadlessLevel
 
     private void addTrayBall(int index, bool isInit)
     {
-        var fromPreset = _presetIndex < level.array.Length ? _presetIndex : -1;
-        var colour = nextTrayColour(index, isInit);
+        var fromPreset = _colours.presetIndex < level.array.Length ? _colours.presetIndex : -1;
+        var colour = _colours.nextColour(index, isInit, _nextBallID, _secondBallID, _boardColour ??= boardColour);
         tray.Add(colour);
-        _trayPreset.Add(fromPreset >= 0 && _presetIndex > fromPreset && colour == level.array[fromPreset].ToString(System.Globalization.CultureInfo.InvariantCulture) ? fromPreset : -1);
+        _trayPreset.Add(fromPreset >= 0 && _colours.presetIndex > fromPreset && colour == level.array[fromPreset].ToString(System.Globalization.CultureInfo.InvariantCulture) ? fromPreset : -1);
     }
 
-    private string nextTrayColour(int index, bool isInit)
+    // A colour near the bottom of the board, drawn with the level's seed.
+    private string boardColour()
     {
-        if (_presetIndex < level.array.Length)
-        {
-            var entry = level.array[_presetIndex++].ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (Zorbel_newElementData.normalIDArr.Contains(entry)) return entry;
-        }
-        else if (_nextBallID is not null) return index != 0 && isInit && _secondBallID is not null ? _secondBallID : _nextBallID;
         var colours = board.coloursNearBottom(_lowestLine, _lowestLine - ShowLines);
         return colours[_random.Next(colours.Count)];
     }

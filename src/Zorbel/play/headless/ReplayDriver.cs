@@ -22,11 +22,10 @@ public sealed class ReplayDriver : Component
     /// <summary>Steps played so far.</summary>
     public int played => _next;
 
-    // A replay shows a run, not a lesson: the level's tutorials would hold it until the player taps
-    // them away, and watching must not mark them done on the player's record.
+    /// <summary>A replay plays the recorded shots only: the run it recorded saw no tutorial, and one waiting for the watcher would hold it for good.</summary>
     protected override void Awake()
     {
-        if (Zorbel_GameManager.instance is { } game) game.ports.tutorials = new NoLevelTutorials();
+        if (Zorbel_GameManager.instance is { } game) game.ports = game.ports.withoutTutorials();
     }
 
     protected override void Update()

@@ -1,3 +1,5 @@
+using Zorbel.Engine.Core;
+
 namespace Zorbel.Play;
 
 /// <summary>The star box on the game scene: stars a won level adds, its button and its animations.</summary>
@@ -14,6 +16,9 @@ public interface IStarBox
 
     /// <summary>The box's progress animation.</summary>
     void doProgressAni();
+
+    /// <summary>Puts the box on the game scene's play object, beside the HUD.</summary>
+    void placeIn(GameObject game);
 }
 
 /// <summary>A scene without a star box: stars go nowhere.</summary>
@@ -23,4 +28,5 @@ public sealed class NoStarBox : IStarBox
     public void SetBtnTrueOrFalse(bool on) { }
     public void showAni(float delay) { }
     public void doProgressAni() { }
+    public void placeIn(GameObject game) { }
 }

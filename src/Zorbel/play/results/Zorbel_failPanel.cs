@@ -1,7 +1,6 @@
 using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 

@@ -12,8 +12,8 @@ namespace Zorbel.Play;
 public class Zorbel_freeGiftMark : Component
 {
     public FreeRewardKind kind;
-    public GameObject? badge;
-    public Text? lab_left;
+    [SerializeField] internal GameObject? badge;
+    [SerializeField] internal Text? lab_left;
 
     private Action? _changed;
 

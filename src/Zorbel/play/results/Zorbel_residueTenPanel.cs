@@ -3,7 +3,6 @@ using Zorbel.Board;
 using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -17,9 +16,8 @@ public class Zorbel_residueTenPanel : Zorbel_resultPanel
     public const string CloseButton = "close";
 
     /// <summary>The open offer, or null.</summary>
-    public static Zorbel_residueTenPanel? instance;
-
-    static Zorbel_residueTenPanel() => EngineStatics.Register(static () => instance = null);
+    public static Zorbel_residueTenPanel? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<Zorbel_residueTenPanel?> InstanceSlot = new();
 
     public Text? lab_des;
     public Image? icon;

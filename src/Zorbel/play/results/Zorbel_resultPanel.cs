@@ -1,4 +1,5 @@
 using Zorbel.Board;
+using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
 using Zorbel.Framework;
 
@@ -12,7 +13,7 @@ namespace Zorbel.Play;
 public abstract class Zorbel_resultPanel : TamselSDK_BasePanel
 {
     /// <summary>The panel's buttons; each one's object name is what it reports.</summary>
-    public List<Button> buttons = new();
+    [SerializeField] internal List<Button> buttons = new();
 
     /// <summary>The panel has acted on a button that ends it; further presses do nothing.</summary>
     public bool isCloseOver;

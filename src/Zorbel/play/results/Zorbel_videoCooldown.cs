@@ -10,7 +10,7 @@ namespace Zorbel.Play;
 /// </summary>
 public class Zorbel_videoCooldown : Component
 {
-    public Image? shade;
+    [SerializeField] internal Image? shade;
     public Button? button;
 
     public bool isCooling { get; private set; }

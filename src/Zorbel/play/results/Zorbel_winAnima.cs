@@ -4,7 +4,6 @@ using Zorbel.Engine.Core;
 using Zorbel.Engine.Effects;
 using Zorbel.Engine.Tweening;
 using Zorbel.Framework;
-using Zorbel.Meta;
 
 namespace Zorbel.Play;
 
@@ -28,7 +27,7 @@ public class Zorbel_winAnima : Component
     public SkeletonGraphic? anima;
 
     /// <summary>The title on the banner; it pops in with the banner.</summary>
-    public Engine.Ui.Text? titleLab;
+    [SerializeField] internal Engine.Ui.Text? titleLab;
 
     /// <summary>Opens the celebration on the scene's canvas.</summary>
     public static void Open() => TamselSDK_UIManager.showUiTemplate(TemplateName, true);

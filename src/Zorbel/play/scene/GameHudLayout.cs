@@ -5,7 +5,6 @@ using Zorbel.Engine.Core;
 using Zorbel.Engine.Effects;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
-using Zorbel.Meta;
 using Zorbel.Play.Effects;
 using static Zorbel.Play.Scene.GameSceneLayout;
 
@@ -39,7 +38,7 @@ public static class GameHudLayout
         BuildBottomBar(game, hud, height);
         BuildTopBar(game, hud, height);
         BuildBanners(game, hud);
-        StarBoxLayout.Build(game);
+        controller.ports.starBox.placeIn(game);
         BuildAmbientSparkles(canvas, hud, height);
         DressCounter(game);
     }
@@ -156,7 +155,7 @@ public static class GameHudLayout
         face.Sprite = HudArt.Get(HudArt.TenBallButton);
         Label("label", ten, "+10", -4, 8, 40, Color.White, 116);
         var gift = Picture("freeGift", ten, HudArt.Folder + HudArt.TenBallButton, 29, -27, 30, 30);
-        var mark = PanelKit.FreeGiftMark(gift, Framework.FreeRewardKind.TenBalls);
+        var mark = VideoButtonKit.FreeGiftMark(gift, Framework.FreeRewardKind.TenBalls);
         // A smaller badge that stays on the round button.
         mark.badge!.Rect!.Size = new Vector2(24, 24);
         mark.badge.Rect.AnchoredPosition = new Vector2(17, 15);

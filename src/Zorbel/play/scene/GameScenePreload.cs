@@ -1,4 +1,3 @@
-using Zorbel.Meta;
 
 namespace Zorbel.Play.Scene;
 

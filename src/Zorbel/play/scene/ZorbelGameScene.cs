@@ -4,7 +4,6 @@ using Zorbel.Content;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Rendering;
 using Zorbel.Engine.Ui;
-using Zorbel.Meta;
 using Zorbel.Shot;
 using static Zorbel.Play.Scene.GameSceneLayout;
 
@@ -61,8 +60,9 @@ public static class ZorbelGameScene
 
         // The grid clears its own object's children (its debug overlay), so it lives on an object of its own.
         Node("grid", game, 0, 0).AddComponent<Zorbel_gridManager>();
-        game.AddComponent<Zorbel_gridOperateManager>().events = new LevelBoardEvents();
+        var operate = game.AddComponent<Zorbel_gridOperateManager>();
         var controller = game.AddComponent<Zorbel_GameManager>();
+        BoardWiring.Connect(operate, controller);
         controller.ports = ports;
         controller.shouldMoveObj = shouldMoveObj;
         controller.shouldMoveObj2 = shouldMoveObj2;
@@ -101,8 +101,8 @@ public static class ZorbelGameScene
     private static Text BuildBallCounter(GameObject game)
     {
         var counter = Node("ballCounter", game, LauncherPosition.X - 170, LauncherPosition.Y - 40, 140, 110);
-        var caption = Label("caption", counter, Zorbel.Meta.Zorbel_i18nMgr.getStringOr("hudBalls", "BALLS"), 0, 30, 24, Color.FromHex("#ffe27a"), 140);
-        caption.GameObject.AddComponent<Zorbel.Meta.Zorbel_i18nLabel>().i8n_string = "hudBalls";
+        var caption = Label("caption", counter, Zorbel_i18nMgr.getStringOr("hudBalls", "BALLS"), 0, 30, 24, Color.FromHex("#ffe27a"), 140);
+        caption.GameObject.AddComponent<Zorbel_i18nLabel>().i8n_string = "hudBalls";
         return Label("lab_shoot", counter, "0", 0, -14, 52, Color.White, 140);
     }
 }

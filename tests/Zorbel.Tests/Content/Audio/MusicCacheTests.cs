@@ -62,7 +62,7 @@ public sealed class MusicCacheTests : IDisposable
         {
             var logged = new List<string>();
             void Sink(Zorbel.Engine.Core.LogLevel level, string line) { lock (logged) logged.Add(line); }
-            Zorbel.Engine.Core.Log.AddSink(Sink);
+            Zorbel.Engine.Core.Log.AddLocalSink(Sink);
             try
             {
                 var cache = new MusicCache(_folder);
@@ -71,7 +71,7 @@ public sealed class MusicCacheTests : IDisposable
             }
             finally
             {
-                Zorbel.Engine.Core.Log.RemoveSink(Sink);
+                Zorbel.Engine.Core.Log.RemoveLocalSink(Sink);
             }
             lock (logged) Assert.Contains(logged, line => line.Contains("bgm1") && line.Contains("cannot be cached"));
         }

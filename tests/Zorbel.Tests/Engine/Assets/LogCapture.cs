@@ -10,7 +10,7 @@ public sealed class LogCapture : IDisposable
     public LogCapture()
     {
         Log.WriteToConsole = false;
-        Log.AddSink(Add);
+        Log.AddLocalSink(Add);
     }
 
     public IReadOnlyList<(LogLevel Level, string Text)> Lines
@@ -30,5 +30,5 @@ public sealed class LogCapture : IDisposable
         lock (_lines) _lines.Add((level, text));
     }
 
-    public void Dispose() => Log.RemoveSink(Add);
+    public void Dispose() => Log.RemoveLocalSink(Add);
 }

@@ -44,7 +44,7 @@ internal sealed class PlayerGame : IDisposable
     private HeadlessHost Boot()
     {
         Zorbel.Engine.Core.Log.WriteToConsole = false;
-        Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, _folder);
+        Zorbel.Engine.Core.HostEnvironment.Set(DataFolder.OverrideVariable, _folder);
         var host = new HeadlessHost(systemClock: Clock);
         ZorbelStartup.Run(host.Runtime);
         host.Step();

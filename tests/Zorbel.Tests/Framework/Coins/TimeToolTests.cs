@@ -90,7 +90,7 @@ public class TimeToolTests
     public void DateStringFromNow_names_the_age_of_a_stamp(long ageSeconds, string expected)
     {
         using var game = new PlayerGame(Now, "Asia/Shanghai");
-        Zorbel.Meta.Zorbel_i18nMgr.setLanguage("zh"); // the table above is the Chinese one
+        Zorbel_i18nMgr.setLanguage("zh"); // the table above is the Chinese one
         var stamp = (Now.ToUnixTimeSeconds() - ageSeconds).ToString();
         Assert.Equal(expected, TamselSDK_TimeTool.DateStringFromNow(stamp));
     }
@@ -114,8 +114,8 @@ public class TimeToolTests
     public void The_game_looks_relative_times_up_in_its_text_table()
     {
         using var game = new PlayerGame(Now);
-        Zorbel.Meta.Zorbel_i18nMgr.checkInit();
-        Zorbel.Meta.Zorbel_i18nMgr.labelData[TamselSDK_TimeTexts.HoursAgo] = "#0 hours ago";
+        Zorbel_i18nMgr.checkInit();
+        Zorbel_i18nMgr.labelData[TamselSDK_TimeTexts.HoursAgo] = "#0 hours ago";
         var stamp = (Now.ToUnixTimeSeconds() - 5 * 3600).ToString();
         Assert.Equal("5 hours ago", TamselSDK_TimeTool.DateStringFromNow(stamp));
     }

@@ -84,14 +84,14 @@ public class ResMgrTests
         Res.LoadAsyncByPath<TextAsset>("Zorbel/config/none", a => results.Add(a));
         Assert.Empty(results);
 
-        Assert.True(Background.StepUntil(host, () => results.Count == 3));
+        // The missing ones answer with their warnings, maybe after the found ones; none calls back.
+        Assert.True(Background.StepUntil(host, () => results.Count == 3
+            && log.Has(LogLevel.Warning, "config/none资源路径不存在 加载失败") && log.Lines.Any(l => l.Text == "资源路径不存在 加载失败")));
         host.Step(3);
         Assert.Equal(3, results.Count);
         Assert.Contains(results, r => r is TextAsset { Text: "{}" });
         var copy = Assert.Single(results.OfType<GameObject>());
         Assert.NotNull(copy.Scene);
         Assert.Contains("wrong type", results);
-        Assert.True(log.Has(LogLevel.Warning, "config/none资源路径不存在 加载失败"));
-        Assert.Contains(log.Lines, l => l.Text == "资源路径不存在 加载失败");
     }
 }

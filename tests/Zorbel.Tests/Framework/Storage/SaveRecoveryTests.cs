@@ -188,7 +188,7 @@ public class SaveRecoveryTests
         var canvas = Zorbel.Framework.TamselSDK_CanvasDontDestory.GetInstance().GetCanvas();
         var notices = canvas.GetComponentsInChildren<Zorbel.Framework.TamselSDK_ShowToastBase>().Where(t => t.GameObject.ActiveSelf).ToList();
         var notice = Assert.Single(notices);
-        var copy = Zorbel.Framework.StorageStartup.OpenStore!.SetAsidePath!;
+        var copy = Zorbel.Platform.StorageStartup.OpenStore!.SetAsidePath!;
         Assert.Contains(Path.GetFileName(copy), notice.txt!.Value);
         Assert.Contains("damaged", notice.txt.Value);
         host.StepSeconds(10);

@@ -1,3 +1,4 @@
+using Zorbel.App;
 using Zorbel.Content;
 using Zorbel.Engine.Input;
 using Zorbel.Framework;

@@ -102,7 +102,7 @@ public class EditorSceneTests
         {
             if (text.StartsWith("level ", StringComparison.Ordinal)) levelEvents.Add(text);
         };
-        Zorbel.Engine.Core.Log.AddSink(sink);
+        Zorbel.Engine.Core.Log.AddLocalSink(sink);
         Assert.True(editor.testPlay());
 
         Assert.True(host.StepUntil(() => Zorbel_GameManager.instance is { isGameStart: true } && Zorbel_touchManager.instance is { canOperate: true }, 900), "the level never became playable");
@@ -125,9 +125,9 @@ public class EditorSceneTests
         Assert.Equal(0, Zorbel_starBox.storedStarBoxNum());
         Assert.Equal(0, storage.GetInt(Zorbel_overWin.BoxProgressKey));
         Assert.Equal(coins, TamselSDK_CoinData.coin);
-        Assert.Null(Zorbel_GlobalValue.userLevelPlay);
+        Assert.Null(Zorbel_userLevelPlay.current);
         // No level event counts the player's level as a campaign level.
-        Zorbel.Engine.Core.Log.RemoveSink(sink);
+        Zorbel.Engine.Core.Log.RemoveLocalSink(sink);
         Assert.Empty(levelEvents);
     }
 }

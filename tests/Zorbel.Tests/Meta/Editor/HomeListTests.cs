@@ -37,7 +37,7 @@ public class HomeListTests
         host.Step(30);
         host.Pointer.Click(HomeScene.Center(play));
         host.Step();
-        Assert.NotNull(Zorbel_GlobalValue.userLevelPlay);
+        Assert.NotNull(Zorbel_userLevelPlay.current);
         Assert.True(host.StepUntil(() => Zorbel_GameManager.instance is { isGameStart: true }, 900), "the level never started");
         Assert.Equal(Board, Zorbel_GameManager.instance!.curLevelData.data);
         Assert.Equal(9, Zorbel_gameUIManager.instance!.residueBallNum);

@@ -46,7 +46,7 @@ public class LevelProofTests
     public void The_editor_shows_the_proof_and_the_author_may_take_its_supply_and_thresholds()
     {
         using var host = GameBoot.Start();
-        Zorbel_GlobalValue.levelProof = new EditorProof();
+        LevelProof.current = new EditorProof();
         host.Runtime.Scenes.LoadScene(ZorbelEditorScene.Name);
         host.Step(3);
         var editor = Zorbel_levelEditor.instance!;

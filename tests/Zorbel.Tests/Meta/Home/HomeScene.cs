@@ -15,6 +15,9 @@ internal sealed class HomeScene : IDisposable
     public HomeScene(int? newest = null, Dictionary<int, Zorbel_Stct_unlockLVInfo>? unlock = null, int? tempLv = null)
     {
         Host = GameBoot.Start();
+        // The save folds its log in 2 s of real time after a commit: on a busy machine that lands
+        // among the frames a map test measures. It is the store's work, tested with the store.
+        if (Zorbel.Platform.StorageStartup.OpenStore is { } store) store.CheckpointSeconds = 3600;
         StoreProgress(newest, unlock, tempLv);
         Host.Runtime.Scenes.LoadScene(ZorbelHomeScene.Name);
         Host.Step(2);

@@ -15,7 +15,7 @@ public class I18nMgrTests
 {
     private static HeadlessHost Boot(string systemLanguage, string? forced = null)
     {
-        Environment.SetEnvironmentVariable(LanguageChoice.OverrideVariable, forced);
+        Zorbel.Engine.Core.HostEnvironment.Set(LanguageChoice.OverrideVariable, forced);
         GameBoot.UseFreshDataFolder();
         Log.WriteToConsole = false;
         var host = new HeadlessHost(device: new DeviceInfo { SystemLanguage = systemLanguage, DeviceModel = "Test", Platform = PlatformKind.LinuxDesktop });
@@ -48,7 +48,7 @@ public class I18nMgrTests
         }
         finally
         {
-            Environment.SetEnvironmentVariable(LanguageChoice.OverrideVariable, null);
+            Zorbel.Engine.Core.HostEnvironment.Set(LanguageChoice.OverrideVariable, null);
         }
     }
 

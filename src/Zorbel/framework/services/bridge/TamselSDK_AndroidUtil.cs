@@ -14,12 +14,11 @@ public partial class TamselSDK_AndroidUtil : Component
     public const string JsUtil = "com.util.JsUtil";
     public const string JniUtil = "com.util.JniUtil";
 
-    public static TamselSDK_AndroidUtil? instance;
-
-    static TamselSDK_AndroidUtil() => EngineStatics.Register(static () => instance = null);
+    public static TamselSDK_AndroidUtil? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly ContextSlot<TamselSDK_AndroidUtil?> InstanceSlot = new();
 
     /// <summary>The native host; none on the desktop.</summary>
-    public INativeHost? host;
+    [SerializeField] internal INativeHost? host;
 
     public TamselSDK_IWatchingVeido? _mWatchi;
     public Action<Action>? paySuccessCall;

@@ -9,9 +9,8 @@ public static class TamselSDK_ComplianceTexts
     public const string UserAgreement = "user";
 
     /// <summary>Whether the player reads Chinese; the game connects its language choice here.</summary>
-    public static Func<bool>? isChinese;
-
-    static TamselSDK_ComplianceTexts() => EngineStatics.Register(static () => isChinese = null);
+    public static Func<bool>? isChinese { get => IsChineseSlot.Value; set => IsChineseSlot.Value = value; }
+    private static readonly ContextSlot<Func<bool>?> IsChineseSlot = new();
 
     public static bool Chinese => isChinese?.Invoke()
         ?? (Runtime.Current?.Device.SystemLanguage.Contains("Chinese", StringComparison.OrdinalIgnoreCase) ?? false);

@@ -1,8 +1,0 @@
-namespace Zorbel.Meta;
-
-/// <summary>The two languages the game is shown in.</summary>
-public enum Zorbel_Langue
-{
-    cn = 0,
-    en = 1,
-}

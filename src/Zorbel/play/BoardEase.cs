@@ -1,4 +1,0 @@
-namespace Zorbel.Play;
-
-/// <summary>The easing of a board movement: linear for the slide-in at level start, OutCubic after a shot.</summary>
-public enum BoardEase { Linear, OutCubic }
