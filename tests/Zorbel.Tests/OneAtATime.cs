@@ -1,9 +1,8 @@
 namespace Zorbel.Tests;
 
 /// <summary>
-/// Tests that need what the process or the machine has only one of run in this collection, alone,
-/// after the others: the real window and the one X display, child processes of the game, the audio
-/// device, and the process-wide log sink of the log file.
+/// Tests that need the whole process to themselves run in this collection, alone, after every
+/// other: the log file's sink hears every line the process writes.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class OneAtATime

@@ -80,7 +80,7 @@ public class CommandLineTests
 }
 
 /// <summary>The built game started as a player would: answers without a window, and stops clearly without a display.</summary>
-[Collection(OneAtATime.Name)]
+[Collection(OneDisplay.Name)]
 public class CommandLineProcessTests
 {
     [Fact]

@@ -15,7 +15,7 @@ public sealed class InstallFactAttribute : FactAttribute
 /// folder: the program, its command, its launcher entry and icons go in and come out again;
 /// the saves stay.
 /// </summary>
-[Collection(OneAtATime.Name)]
+[Collection(OneDisplay.Name)]
 public sealed class InstallScriptTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("zorbel home & co-").FullName;

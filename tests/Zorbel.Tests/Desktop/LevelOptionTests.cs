@@ -1,7 +1,7 @@
 namespace Zorbel.Tests.Desktop;
 
 /// <summary>--level opens the game on that level, through the loading scene of a normal start.</summary>
-[Collection(OneAtATime.Name)]
+[Collection(OneDisplay.Name)]
 public class LevelOptionTests
 {
     [WindowFact]

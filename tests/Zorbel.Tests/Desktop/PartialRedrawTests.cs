@@ -10,7 +10,7 @@ namespace Zorbel.Tests.Desktop;
 /// seeded run it must equal, pixel for pixel, a full render of the same frame, also after a spell
 /// in which the window held its picture because nobody played.
 /// </summary>
-[Collection(OneAtATime.Name)]
+[Collection(OneDisplay.Name)]
 public class PartialRedrawTests
 {
     [WindowFact]

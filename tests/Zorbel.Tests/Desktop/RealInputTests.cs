@@ -21,7 +21,7 @@ public sealed class XdoFactAttribute : FactAttribute
 /// Real mouse input through X into the window at three window shapes: a click on the showcase's
 /// button and toggle, and a drag on its list, must reach those widgets (the showcase logs them).
 /// </summary>
-[Collection(OneAtATime.Name)]
+[Collection(OneDisplay.Name)]
 public class RealInputTests
 {
     private sealed class RunningGame : IDisposable

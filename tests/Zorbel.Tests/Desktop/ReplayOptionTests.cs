@@ -1,7 +1,7 @@
 namespace Zorbel.Tests.Desktop;
 
 /// <summary>--replay plays a recorded run in the window to its end, on a save that is not the player's.</summary>
-[Collection(OneAtATime.Name)]
+[Collection(OneDisplay.Name)]
 public class ReplayOptionTests
 {
     [WindowFact]

@@ -7,7 +7,7 @@ using Zorbel.Tests.Framework;
 namespace Zorbel.Tests.Desktop;
 
 /// <summary>The real window refuses a second game on its save, and starts past a damaged font.</summary>
-[Collection(OneAtATime.Name)]
+[Collection(OneDisplay.Name)]
 public class SaveAndFontGuardTests
 {
     [WindowFact]

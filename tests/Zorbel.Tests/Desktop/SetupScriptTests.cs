@@ -1,7 +1,7 @@
 namespace Zorbel.Tests.Desktop;
 
 /// <summary>The set-up scripts for a player who is neither root nor allowed sudo: they say what to run, and stop.</summary>
-[Collection(OneAtATime.Name)]
+[Collection(OneDisplay.Name)]
 public sealed class SetupScriptTests : IDisposable
 {
     private const UnixFileMode Open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute

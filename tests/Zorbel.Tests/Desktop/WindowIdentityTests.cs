@@ -14,7 +14,7 @@ public sealed class XpropFactAttribute : FactAttribute
 }
 
 /// <summary>The real window as the desktop sees it: its class, its icon, and the log it leaves.</summary>
-[Collection(OneAtATime.Name)]
+[Collection(OneDisplay.Name)]
 public class WindowIdentityTests
 {
     private static string Run(string tool, params string[] args)

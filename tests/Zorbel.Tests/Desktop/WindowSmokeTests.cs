@@ -5,7 +5,7 @@ using Zorbel.Content;
 namespace Zorbel.Tests.Desktop;
 
 /// <summary>The real window under X: the built game runs a few frames and its screenshot is read back.</summary>
-[Collection(OneAtATime.Name)]
+[Collection(OneDisplay.Name)]
 public class WindowSmokeTests
 {
     private const int Width = 360;

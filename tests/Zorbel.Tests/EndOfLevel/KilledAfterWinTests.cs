@@ -8,7 +8,7 @@ using Zorbel.Tests.Framework;
 namespace Zorbel.Tests.EndOfLevel;
 
 /// <summary>A real game process killed (SIGKILL) right after it recorded a win: the next start finds everything the win earned.</summary>
-[Collection(OneAtATime.Name)]
+[Collection(OneDisplay.Name)]
 public class KilledAfterWinTests
 {
     private static string ProbePath() =>

@@ -7,7 +7,7 @@ using static Zorbel.Tests.Content.Audio.AudioAnalysis;
 namespace Zorbel.Tests.Content.Audio;
 
 /// <summary>Real sound without a sound card: the built game plays through OpenAL Soft's wave writer into a file.</summary>
-[Collection(OneAtATime.Name)]
+[Collection(OneDisplay.Name)]
 public class DeviceCaptureTests
 {
     [WindowFact]

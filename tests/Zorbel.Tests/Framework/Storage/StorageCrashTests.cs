@@ -11,7 +11,7 @@ namespace Zorbel.Tests.Framework.Storage;
 /// over on the same save file, and checks after each kill that the file opens cleanly and holds the
 /// last frame it reported as committed, or the frame after it, with every key of that frame.
 /// </summary>
-[Collection(OneAtATime.Name)]
+[Collection(OneDisplay.Name)]
 public class StorageCrashTests
 {
     private const int Kills = 24;
