@@ -133,12 +133,20 @@ public partial class Zorbel_GameManager
         var record = new Zorbel_BallInfoData(Zorbel_ENUM_originalBallType.normalBall, colour, colour, new Zorbel_Stct_GridInfo(true),
             false, ballWidth, ballHeight, info, view, false);
         shootBallDataInfo.Add(record);
-        if (view is not null)
+        if (view is not null) attachShotEffects(view);
+        return view;
+    }
+
+    /// <summary>Gives a tray view its hit glow (the one it kept from its last flight, when it has one) and its launch effect.</summary>
+    public void attachShotEffects(Zorbel_ballItem view)
+    {
+        var kept = view.takeKeptHitGlow();
+        if (hud is { } h)
         {
-            var (hit, shoot) = hud is { } h ? h.cloneShootThing() : (null, null);
+            var (hit, shoot) = h.cloneShootThing(kept);
             view.setShootBallInfo(hit, shoot);
         }
-        return view;
+        else if (kept is not null) GameObject.Destroy(kept);
     }
 
     private Func<string>? _randomShowColour;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Zorbel.Board;
+using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
 using Zorbel.Play;
@@ -36,6 +37,7 @@ public class TrayViewReuseTests
             if (node.GetComponent<Graphic>() is { } graphic) lines.Add($"{path} colour={graphic.Color} on={graphic.Enabled}");
             if (node.GetComponent<Image>() is { } image) lines.Add($"{path} sprite={image.Sprite?.Name}");
             if (node.GetComponent<CanvasGroup>() is { } group) lines.Add($"{path} alpha={group.Alpha}");
+            if (node.GetComponent<SkeletonGraphic>() is { } rig) lines.Add($"{path} playing={rig.CurrentEntry?.Animation.Name ?? "nothing"}");
             foreach (var child in node.Children)
                 if (!child.IsPendingDestroy) Node(child, path + "/" + child.Name);
         }
@@ -56,8 +58,7 @@ public class TrayViewReuseTests
     {
         var info = Zorbel_newElementData.getCurTypeByID("3");
         view.init2(0, "3", game.caoDuoPosArr[2], game.ballWidth, game.ballHeight, info, false, 0);
-        var (hit, shoot) = Zorbel_gameUIManager.instance!.cloneShootThing();
-        view.setShootBallInfo(hit, shoot);
+        game.attachShotEffects(view);
     }
 
     [Fact]
@@ -74,6 +75,8 @@ public class TrayViewReuseTests
         game.shouldMoveObj!.LocalPosition += new Vector3(0, 100_000, 0);
         Zorbel_gridOperateManager.instance!.reuseBall();
         Assert.Contains(shot, PooledViews(game));
+        var glow = shot.hitSke;
+        Assert.Equal(Zorbel_ballItem.HitEffectAnimation, glow?.GetComponent<SkeletonGraphic>()?.CurrentEntry?.Animation.Name);
 
         var fresh = GameObject.Instantiate(game.ballPre!, game.shootBallInfo!).GetComponent<Zorbel_ballItem>()!;
         InitAsTray(game, fresh);
@@ -89,6 +92,8 @@ public class TrayViewReuseTests
         }
         Assert.Contains(shot, lent);
         Assert.Empty(PooledViews(game));
+        // The landed shot's glow was armed again, not replaced.
+        Assert.Same(glow, shot.hitSke);
     }
 
     [Fact]
@@ -111,6 +116,8 @@ public class TrayViewReuseTests
             Assert.True(front.GameObject.ActiveInHierarchy);
             Assert.True(Vector3.Distance(new Vector3(landed.gridInfo.posX, landed.gridInfo.posY, 0), front.GameObject.LocalPosition) < 0.01f);
             Assert.Equal(0f, front.GameObject.LocalEulerZ);
+            // Its landing glow (kept from the spare's earlier flight or new) played on landing.
+            Assert.Equal(Zorbel_ballItem.HitEffectAnimation, front.hitSke?.GetComponent<SkeletonGraphic>()?.CurrentEntry?.Animation.Name);
         }
     }
 }

@@ -51,11 +51,14 @@ public partial class Zorbel_gameUIManager
         return go;
     }
 
-    /// <summary>The hit and shot effects for a new launcher ball; the shot effect is dropped at the next level.</summary>
-    public (GameObject? hit, GameObject? shoot) cloneShootThing()
+    /// <summary>
+    /// The hit and shot effects for a new launcher ball (the hit glow <paramref name="keptHit"/> when its
+    /// view kept one); the shot effect is dropped at the next level.
+    /// </summary>
+    public (GameObject? hit, GameObject? shoot) cloneShootThing(GameObject? keptHit = null)
     {
         // The landing glow is the board's rig (it plays "liang" as the shot settles).
-        var hit = Board.Zorbel_ballImgsSkeManager.GetPreAndClone(Zorbel_effectTemplates.ShootBallHitPre);
+        var hit = keptHit ?? Board.Zorbel_ballImgsSkeManager.GetPreAndClone(Zorbel_effectTemplates.ShootBallHitPre);
         var shoot = Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.ShootBallShootEffectPre, null);
         if (shoot is not null) shootBallshootEffectArr.Add(shoot);
         return (hit, shoot);
