@@ -154,7 +154,12 @@ public partial class Zorbel_ballItem
             if (launch is not null) GameObject.Destroy(launch);
             return;
         }
-        if (launch is not null) TamselSDKTimer.Once(0.4f, () => GameObject.Destroy(launch), launch);
+        if (launch is not null)
+        {
+            // The effect may serve another tray ball from now on.
+            shootEffect = null;
+            hooks.retireShootEffect(launch);
+        }
         arrivalCallBack?.Invoke(record, droppoint);
         if (!GameObject.IsDestroyed && !GameObject.IsPendingDestroy) homing(homingCallBack, record);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using Zorbel.Board;
 using Zorbel.Engine.Animation;
+using Zorbel.Engine.Effects;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Ui;
 using Zorbel.Play;
@@ -94,6 +95,40 @@ public class TrayViewReuseTests
         Assert.Empty(PooledViews(game));
         // The landed shot's glow was armed again, not replaced.
         Assert.Same(glow, shot.hitSke);
+    }
+
+    [Fact]
+    public void A_landed_shots_launch_puff_serves_a_later_tray_ball_as_a_new_copy_would_and_bursts_again()
+    {
+        using var scene = new PlayedGameScene(HoleBoard(), "2, 3, 2, 3");
+        var game = scene.Game;
+        var first = game.shootBallDataInfo[0].ball!;
+        var puff = first.shootEffect!;
+        scene.FireStraightUp();
+        Assert.False(puff.IsDestroyed);
+
+        // The next release makes a tray ball, which takes the spent puff instead of a new copy.
+        var second = game.shootBallDataInfo[0].ball!;
+        scene.ReleaseStraightUp();
+        var back = game.shootBallDataInfo[^1].ball!;
+        Assert.Same(puff, back.shootEffect);
+        Assert.Contains(puff, Zorbel_gameUIManager.instance!.shootBallshootEffectArr);
+        var fresh = Zorbel.Play.Effects.Zorbel_effectTemplates.Clone(Zorbel.Play.Effects.Zorbel_effectTemplates.ShootBallShootEffectPre, null)!;
+        string Look(GameObject p) =>
+            $"{p.Name} active={p.ActiveSelf} scale={p.LocalScale} turn={p.LocalEulerZ} sparks={p.GetComponent<ParticleSystem>()!.ParticleCount} showing={p.GetComponent<ParticleSystem>()!.IsShowing}";
+        Assert.Equal(Look(fresh), Look(puff));
+        Assert.Same(game.shouldMoveObj, puff.Parent);
+        Assert.Equal(0, puff.SiblingIndex);
+        Assert.True(Vector3.Distance(back.GameObject.Position, puff.Position) < 0.01f);
+        scene.Host.StepUntil(() => !second.isShooting, 600);
+        scene.Host.StepSeconds(1);
+
+        // It bursts again when its own ball leaves, from the launcher.
+        while (!ReferenceEquals(game.shootBallDataInfo[0].ball, back)) scene.FireStraightUp();
+        scene.ReleaseStraightUp();
+        scene.Host.StepUntil(() => back.isShooting, 30);
+        scene.Host.Step(2);
+        Assert.True(puff.GetComponent<ParticleSystem>()!.ParticleCount > 0, "the reused puff did not burst");
     }
 
     [Fact]
