@@ -16,7 +16,7 @@ public partial class Zorbel_GameManager
     public void baseRuleIncludeBall(Action? resovel)
     {
         var range = getShowLineRange();
-        var candidates = new List<Zorbel_normalInfoStr>();
+        var candidates = _candidateLists.Count > 0 ? _candidateLists.Pop() : new List<Zorbel_normalInfoStr>();
         var operate = Zorbel_gridOperateManager.instance;
         if (operate is not null)
         {
@@ -49,9 +49,14 @@ public partial class Zorbel_GameManager
                 var others = candidates.FindAll(c => c.normalID != first);
                 secondBallID = getChanceByRateTable(others.Count > 0 ? others : candidates);
             }
+            candidates.Clear();
+            _candidateLists.Push(candidates);
             resovel?.Invoke();
         });
     }
+
+    // Candidate lists of finished draws, kept for the next (a draw waits a tick, so two may overlap).
+    private readonly Stack<List<Zorbel_normalInfoStr>> _candidateLists = new();
 
     private static void addColourOccurrences(List<Zorbel_normalInfoStr> candidates, string id)
     {
