@@ -65,7 +65,11 @@ public partial class Zorbel_ballItem
         isShooting = true;
         curInd = 1;
         endInd = path.Count - 1;
-        vecArr = new List<Vector3>(path);
+        if (!ReferenceEquals(path, vecArr))
+        {
+            vecArr.Clear();
+            vecArr.AddRange(path);
+        }
 
         var kind = isFireBall ? 2 : hasTint() ? 0 : 1;
         tuoweiObj = hooks.showTuoWei(GameObject.Position, actuallyColorHex, kind);
