@@ -46,17 +46,20 @@ public sealed partial class Runtime
     }
 
     /// <summary>Makes this runtime current for one frame; returns what to restore after it.</summary>
-    private (Runtime? Thread, Runtime? Flow) EnterFrame()
+    private (Runtime? Thread, Runtime? Flow, RuntimeContext? FlowContext) EnterFrame()
     {
-        var outer = (_inFrame, Ambient.Value);
+        var outer = (_inFrame, Ambient.Value, AmbientContext.Value);
         _inFrame = this;
         if (outer.Item2 != this) MakeCurrent();
         return outer;
     }
 
-    private void LeaveFrame((Runtime? Thread, Runtime? Flow) outer)
+    /// <summary>Puts back the flow's own runtime when the frame belonged to another (nothing to do in the usual case).</summary>
+    private void LeaveFrame((Runtime? Thread, Runtime? Flow, RuntimeContext? FlowContext) outer)
     {
         _inFrame = outer.Thread;
-        if (outer.Flow != this && outer.Flow is { } flow) flow.MakeCurrent();
+        if (outer.Flow == this) return;
+        Ambient.Value = outer.Flow;
+        AmbientContext.Value = outer.FlowContext;
     }
 }

@@ -5,7 +5,6 @@ using Zorbel.Meta;
 namespace Zorbel.Tests.Desktop;
 
 /// <summary>What a start from the command line answers before any window opens.</summary>
-[Collection(OneAtATime.Name)]
 public class CommandLineTests
 {
     private static readonly string[] Scenes = ["Zorbel_Game", "Showcase", "Gallery", "SoundCheck"];

@@ -3,15 +3,11 @@ using System.Diagnostics;
 
 namespace Zorbel.Tests.Desktop;
 
-/// <summary>A fact that reads the real window back with xwd (x11-apps) and finds it with xdotool.</summary>
+/// <summary>A fact that finds the real window with xdotool and reads it back with xwd (x11-apps).</summary>
 public sealed class XwdFactAttribute : FactAttribute
 {
-    public XwdFactAttribute()
-    {
-        if (!DesktopProcess.HasDisplay) Skip = "needs DISPLAY: run the tests under xvfb-run";
-        else if (DesktopProcess.XdoTool is null) Skip = "xdotool is not installed";
-        else if (DesktopProcess.FindOnPath("xwd") is null) Skip = "xwd (x11-apps) is not installed";
-    }
+    public XwdFactAttribute() =>
+        Skip = new XdoFactAttribute().Skip ?? (DesktopProcess.FindOnPath("xwd") is null ? "xwd (x11-apps) is not installed" : null);
 }
 
 /// <summary>

@@ -22,6 +22,12 @@ public sealed class ReplayDriver : Component
     /// <summary>Steps played so far.</summary>
     public int played => _next;
 
+    /// <summary>A replay plays the recorded shots only: the run it recorded saw no tutorial, and one waiting for the watcher would hold it for good.</summary>
+    protected override void Awake()
+    {
+        if (Zorbel_GameManager.instance is { } game) game.ports = game.ports.withoutTutorials();
+    }
+
     protected override void Update()
     {
         var game = Zorbel_GameManager.instance;

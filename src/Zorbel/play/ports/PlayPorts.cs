@@ -13,4 +13,15 @@ public sealed class PlayPorts
     public ILevelReports reports { get; set; } = new ServiceLevelReports();
     public ISceneExits exits { get; set; } = new SceneJumps();
     public ILevelEndPanels endPanels { get; set; } = new ResultPanelDoor();
+
+    /// <summary>The same ports with no tutorials.</summary>
+    public PlayPorts withoutTutorials() => new()
+    {
+        tutorials = new NoLevelTutorials(),
+        starBox = starBox,
+        rewards = rewards,
+        reports = reports,
+        exits = exits,
+        endPanels = endPanels,
+    };
 }
