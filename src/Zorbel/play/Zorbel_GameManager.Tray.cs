@@ -99,13 +99,14 @@ public partial class Zorbel_GameManager
     public const string SwapGuideCookie = "normalBall2";
 
     /// <summary>0.3 s later the aim accepts a press again (and the first-level tutorial shows its range).</summary>
-    private void startReEnableTimer()
+    private void startReEnableTimer() => TamselSDKTimer.Once(ReEnableSeconds, _reEnableAim ??= reEnableAim, GameObject);
+
+    private TimerHandler? _reEnableAim;
+
+    private void reEnableAim()
     {
-        TamselSDKTimer.Once(ReEnableSeconds, () =>
-        {
-            if (isFirstLvAndInGuide) hud?.ShowEliRangeInGuide();
-            aimCanOperate = true;
-        }, GameObject);
+        if (isFirstLvAndInGuide) hud?.ShowEliRangeInGuide();
+        aimCanOperate = true;
     }
 
     private void refreshShootCenter()
