@@ -151,11 +151,9 @@ public sealed class ZorbelGame : Game
         };
     }
 
-    // The driver joins the game scene whenever it loads. The run was recorded without the tutorials'
-    // cards, which would stop it; its save is a throwaway one, so they are marked seen there.
+    // The driver joins the game scene whenever it loads (on the throwaway save Launch made for it).
     private void WatchReplay(Zorbel.Play.Headless.ReplayFile replay)
     {
-        foreach (var key in Zorbel.Meta.Zorbel_elementGuideData.guideInfo.Keys.ToList()) Zorbel.Meta.Zorbel_elementGuideData.finishCurLvGuideInfo(key);
         _runtime!.Scenes.SceneLoaded += scene =>
         {
             if (scene.Name != Zorbel.Play.Scene.ZorbelGameScene.Name) return;

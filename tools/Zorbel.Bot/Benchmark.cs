@@ -12,7 +12,6 @@ public static class Benchmark
 {
     public static int Run(string[] args)
     {
-        _ = args;
         var levels = LevelSet.Load(LevelSet.RepositoryConfig());
         var sample = levels.levels.Where(l => l.Key % 40 == 7).ToList();
 
@@ -62,8 +61,8 @@ public static class Benchmark
         var oneCore = played / watch.Elapsed.TotalSeconds;
         Console.WriteLine($"whole levels: {oneCore:F2} per second on one core (strong profile)");
 
-        // All cores.
-        var cores = Environment.ProcessorCount;
+        // The calibration's workers (the machine is shared: eight unless told otherwise).
+        var cores = int.Parse(Commands.Option(args, "--threads") ?? Math.Clamp(Environment.ProcessorCount - 1, 1, Calibrator.DefaultThreads).ToString());
         var jobs = sample.SelectMany(l => Enumerable.Range(1, 2).Select(seed => (l.Key, l.Value, seed))).ToList();
         watch.Restart();
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = cores }, job => BotRun.play(job.Key, job.Value, BotProfile.Strong, job.seed));

@@ -82,15 +82,27 @@ public static class Calibrator
     }
 
     /// <summary>
-    /// The level's board and its measure: the candidate nearest the difficulty curve, or when the
-    /// full measure does not prove it, the next ones (at most <paramref name="tries"/>); the
-    /// generator's own first board when there is no candidate.
+    /// A proven board whose full measure lies within this (as |ln(mean shots / target)|, about 20 %)
+    /// of the difficulty curve is taken; one further off makes the next candidates measured too.
+    /// </summary>
+    public const double FullMissTolerance = 0.18;
+
+    /// <summary>Of the boards measured in full, how many proven ones are compared before the nearest is taken.</summary>
+    public const int ProvenToCompare = 3;
+
+    /// <summary>
+    /// The level's board and its measure: the candidate nearest the difficulty curve when its full
+    /// measure proves it and lies close to the curve; otherwise the next candidates are measured
+    /// (at most <paramref name="tries"/> in all, the rest looked at too when the quick look stopped
+    /// early) and the proven one nearest the curve is taken; the first measured when none is proven,
+    /// the level file's own board when there is no candidate.
     /// </summary>
     public static LevelMeasure chooseAndMeasure(int level, Zorbel_Stct_levelData current, int seeds, int tries = DefaultTries, int attempts = DefaultAttempts)
     {
-        LevelMeasure? first = null;
+        LevelMeasure? first = null, best = null;
+        var bestMiss = double.MaxValue;
+        var provenSeen = 0;
         var measured = new HashSet<int>();
-        // A board taken early for being close to the curve may fail its full measure: then the others are looked at too.
         foreach (var stopEarly in new[] { true, false })
         {
             foreach (var candidate in candidateBoards(level, attempts, stopEarly).Where(c => !measured.Contains(c.attempt)).Take(tries - measured.Count))
@@ -98,11 +110,28 @@ public static class Calibrator
                 measured.Add(candidate.attempt);
                 var m = measure(level, candidate.record, seeds) with { attempt = candidate.attempt };
                 first ??= m;
-                if (proven(m)) return m;
+                if (!proven(m)) continue;
+                var miss = fullMiss(m);
+                if (miss < bestMiss) (best, bestMiss) = (m, miss);
+                if (miss <= FullMissTolerance || ++provenSeen >= ProvenToCompare) return best!;
             }
         }
-        return first ?? measure(level, current, seeds);
+        return best ?? first ?? measure(level, current, seeds);
     }
+
+    /// <summary>
+    /// How far a measured level lies from the difficulty curve: |ln(mean shots / target)|, and more
+    /// when its 95th percentile stands far above its mean. Such a board needs a supply fit for its
+    /// rare long run, so a usual run ends with many balls left and an end bonus that swamps the stars.
+    /// </summary>
+    public static double fullMiss(LevelMeasure m)
+    {
+        var mean = m.strongShots.Average();
+        return Math.Abs(Math.Log(mean / LevelCurves.TargetShots(m.level))) + Math.Max(0, Math.Log(percentile95(m.strongShots) / (SpreadOfRuns * mean)));
+    }
+
+    /// <summary>The 95th-percentile shots a board may need over its mean before it counts as uneven.</summary>
+    public const double SpreadOfRuns = 1.6;
 
     /// <summary>Whether the strong bot won the level in 95 % of its runs within its unlimited shots.</summary>
     public static bool proven(LevelMeasure m) =>

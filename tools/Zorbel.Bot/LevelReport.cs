@@ -58,10 +58,13 @@ public static class LevelReport
             new Plot.Series("person-like", Of(r => r.personWin), new SKColor(240, 185, 130), dots: true),
         ], 1.0);
         var target = Of(r => LevelCurves.TargetShots(r.level));
-        Plot.Save(Path.Combine(dir, "difficulty.png"), "Difficulty: the strong bot's mean shots against the target curve", "shots",
+        Plot.Save(Path.Combine(dir, "difficulty.png"), "Strong bot's mean shots and the target", "shots",
         [
-            new Plot.Series("target", target, new SKColor(120, 120, 120)),
-            new Plot.Series("strong bot, mean shots", Of(r => Proven(r) ? r.mean : double.NaN), new SKColor(30, 110, 200)),
+            new Plot.Series("50-level mean", Plot.Smooth(Of(r => r.mean), 50), new SKColor(20, 80, 170)),
+            new Plot.Series("target", Of(r => LevelCurves.TrendShots(r.level)), new SKColor(60, 60, 60)),
+            new Plot.Series("boss target", Of(r => r.boss ? LevelCurves.TargetShots(r.level) : double.NaN), new SKColor(240, 150, 50), dots: true),
+            new Plot.Series("boss level", Of(r => r.boss && Proven(r) ? r.mean : double.NaN), new SKColor(200, 60, 40), dots: true),
+            new Plot.Series("level", Of(r => !r.boss && Proven(r) ? r.mean : double.NaN), new SKColor(150, 190, 235), dots: true),
         ]);
         Plot.Save(Path.Combine(dir, "difficulty-first-100.png"), "The first 100 levels: mean shots against the target (peaks: boss levels)", "shots",
         [
@@ -103,11 +106,15 @@ public static class LevelReport
         text.Append("![difficulty](difficulty.png)\n\n![difficulty, first 100 levels](difficulty-first-100.png)\n\n");
         text.Append("![win rate](win-rate.png)\n\n![shots and supply](shots-and-supply.png)\n\n![first 100 levels](shots-first-100.png)\n\n![stars](stars.png)\n\n");
         var unproven = rows.Where(r => !Proven(r)).ToList();
-        text.Append($"{unproven.Count} levels are not proven: the strong bot, which plays without boosters, does not win them in 95 % of its runs within ");
-        var iced = unproven.Count(r => files.TryGetValue(r.level, out var l) && (l.data ?? "").Contains("&55", StringComparison.Ordinal));
-        text.Append($"{BotRun.UnlimitedSupply} shots ({iced} of them hold ice, which breaks only under boosters and spreads after every shot that ");
-        text.Append("matches nothing); they keep the generator's supply and stars: ");
-        text.Append(string.Join(", ", unproven.Select(r => r.level))).Append(".\n\n");
+        if (unproven.Count > 0)
+        {
+            text.Append($"{unproven.Count} levels are not proven: the strong bot, which plays without boosters, does not win them in 95 % of its runs within ");
+            var iced = unproven.Count(r => files.TryGetValue(r.level, out var l) && (l.data ?? "").Contains("&55", StringComparison.Ordinal));
+            text.Append($"{BotRun.UnlimitedSupply} shots ({iced} of them hold ice, which breaks only under boosters and spreads after every shot that ");
+            text.Append("matches nothing); they keep the generator's supply and stars: ");
+            text.Append(string.Join(", ", unproven.Select(r => r.level))).Append(".\n\n");
+        }
+        else text.Append("Every level is proven: the strong bot, which plays without boosters, wins each in at least 95 % of its runs within its supply.\n\n");
         text.Append("## The hardest levels\n\nOf the proven levels, those the person-like profile wins least often with the calibrated supply (ties: the most shots the strong bot needs).\n\n");
         text.Append("| level | boss | supply | strong p95 shots | strong mean | strong win rate | person win rate | stars at |\n|---|---|---|---|---|---|---|---|\n");
         foreach (var r in rows.Except(unproven).OrderBy(r => r.personWin).ThenByDescending(r => r.p95).Take(25))

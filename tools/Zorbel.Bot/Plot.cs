@@ -48,7 +48,10 @@ public sealed class Plot
             using var fill = new SKPaint { Color = s.colour, IsAntialias = true };
             if (s.dots)
             {
-                for (var i = 0; i < s.y.Length; i++) canvas.DrawCircle(X(i), Y(s.y[i]), 2.2f, fill);
+                for (var i = 0; i < s.y.Length; i++)
+                {
+                    if (!double.IsNaN(s.y[i])) canvas.DrawCircle(X(i), Y(s.y[i]), 2.2f, fill);
+                }
             }
             else
             {

@@ -1,4 +1,3 @@
-using Zorbel.Board;
 using Zorbel.Board.Model;
 using Zorbel.Play.Headless;
 
@@ -26,26 +25,10 @@ public static class SpreadCost
         {
             if (group.Count == 0) continue;
             if (lowLine == -1) lowLine = board.showLineRange(HeadlessLevel.TopY, HeadlessLevel.MoreHei, HeadlessLevel.ShowLines).lowLine;
-            if (nextCatch(board, group, lowLine) is not { } target) continue;
+            if (board.spreadTarget(group, lowLine) is not { } target) continue;
             var ice = group[0].curInfo.curcoverInfo.isCantBeNorEli;
             cost += !ice ? Glass : target.gridInfo.line switch { 0 => IceInTopRow, 1 => IceInSecondRow, _ => Ice };
         }
         return cost;
-    }
-
-    // The ball the group would pass its cover to, in the order the rules try them.
-    private static Zorbel_BallInfoData? nextCatch(BoardModel board, List<Zorbel_BallInfoData> group, int lowLine)
-    {
-        for (var i = group.Count - 1; i >= 0; i--)
-        {
-            var member = group[i];
-            if (member.gridInfo.line < lowLine) continue;
-            foreach (var target in board.findBallInSideOneCycle(member.gridInfo))
-            {
-                if (target.gridInfo.line < lowLine || target.curInfo.curcoverInfo.eliTimes != target.eliStartueInd) continue;
-                if (BoardModel.isColourTarget(target)) return target;
-            }
-        }
-        return null;
     }
 }

@@ -41,13 +41,16 @@ internal static class LevelCurves
     /// </summary>
     public static double TargetShots(int level)
     {
-        var trend = level <= TeachingLevels
-            ? 3 + 12 * (level - 1) / (double)(TeachingLevels - 1)
-            : 15 + 25 * (1 - Math.Exp(-(level - TeachingLevels) / 700.0));
+        var trend = TrendShots(level);
         if (IsBoss(level)) return trend * 1.35;
         if (level > 1 && IsBoss(level - 1)) return trend * 0.75;
         return trend;
     }
+
+    /// <summary>The curve without its boss peaks and breathers: the shots of an ordinary level.</summary>
+    public static double TrendShots(int level) => level <= TeachingLevels
+        ? 3 + 12 * (level - 1) / (double)(TeachingLevels - 1)
+        : 15 + 25 * (1 - Math.Exp(-(level - TeachingLevels) / 700.0));
 
     /// <summary>Boss levels: every tenth level.</summary>
     public static bool IsBoss(int level) => level % 10 == 0;

@@ -14,6 +14,7 @@ public sealed class XwdFactAttribute : FactAttribute
 /// What the X window really holds (read back with xwd), not what the game meant to draw: a level
 /// that opens and then only redraws its changed parts must still show a whole picture.
 /// </summary>
+[Collection(OneAtATime.Name)]
 public class WindowPictureTests
 {
     [XwdFact]

@@ -32,6 +32,36 @@ public class DifficultyCurveTests
         Assert.Equal(0, Smoothness.LargestJump([(10, 30), (11, 5)]).level);
     }
 
+    private static Calibrator.LevelMeasure Measured(int level, int[] shots) =>
+        new(level, false, [], shots, shots.Count(s => s < BotRun.UnlimitedSupply), Calibrator.supplyFor(level, false, shots), [], 0, [100, 200, 300], new float[shots.Length]);
+
+    [Fact]
+    public void A_board_whose_rare_long_run_dwarfs_its_usual_one_counts_as_far_from_the_curve_and_two_losses_leave_it_unproven()
+    {
+        var target = (int)Math.Round(LevelCurves.TargetShots(500));
+        var even = Measured(500, Enumerable.Repeat(target, 20).ToArray());
+        // The same mean, but two runs of three times the length.
+        var uneven = Measured(500, Enumerable.Repeat(target * 5 / 6, 18).Concat([target * 5 / 2, target * 5 / 2]).ToArray());
+        Assert.InRange(Calibrator.fullMiss(even), 0, 0.02);
+        Assert.True(Calibrator.fullMiss(uneven) > 0.3, $"uneven board: miss {Calibrator.fullMiss(uneven):F2}");
+
+        var oneLoss = Measured(500, Enumerable.Repeat(target, 19).Append(BotRun.UnlimitedSupply).ToArray());
+        var twoLosses = Measured(500, Enumerable.Repeat(target, 18).Concat([BotRun.UnlimitedSupply, BotRun.UnlimitedSupply]).ToArray());
+        Assert.True(Calibrator.proven(oneLoss));
+        Assert.False(Calibrator.proven(twoLosses));
+    }
+
+    [Fact]
+    public void A_teaching_levels_candidate_boards_keep_its_elements_and_come_nearest_the_curve_first()
+    {
+        // Level 19 brings the iron chain: every board offered holds it and nothing else new.
+        var candidates = Calibrator.candidateBoards(19);
+        Assert.True(candidates.Count > 1);
+        Assert.All(candidates, c => Assert.Contains("&51", c.record.data));
+        Assert.All(candidates, c => Assert.DoesNotContain("&5", c.record.data!.Replace("&51", "")));
+        Assert.Equal(candidates.Select(c => c.miss).Order(), candidates.Select(c => c.miss));
+    }
+
     private static HeadlessLevel Board(params string[] rows) =>
         new(new Zorbel_Stct_levelData(Play.GameSceneFixture.BoardOf(rows), 20, [], [100, 200, 300], false), 1);
 

@@ -9,10 +9,12 @@ namespace Zorbel.Tests.Model;
 /// <summary>A bot's replay played through the real game scene ends as it did headless.</summary>
 public class ReplayInSceneTests
 {
-    [Fact]
-    public void A_replay_played_in_the_game_scene_wins_with_the_same_shots_and_score()
+    [Theory]
+    [InlineData("1,1,1,2,2,2,3,3,3,1,1|1,1,2,2,2,3,3,3,1,1,0|2,2,3,3,3,1,1,1,2,2,2|3,3,1,1,1,2,2,2,3,3,0")]
+    // Stones and a jewel outlast the last colour ball: on the cleared board they fall and score.
+    [InlineData("12,1,1,2,2,2,3,3,3,1,12|1,1,2,2,13,3,3,3,1,1,0|2,2,3,3,3,1,1,1,2,2,2|3,3,1,1,1,2,2,2,3,3,0")]
+    public void A_replay_played_in_the_game_scene_wins_with_the_same_shots_and_score(string board)
     {
-        const string board = "1,1,1,2,2,2,3,3,3,1,1|1,1,2,2,2,3,3,3,1,1,0|2,2,3,3,3,1,1,1,2,2,2|3,3,1,1,1,2,2,2,3,3,0";
         var record = new Zorbel_Stct_levelData(board, 12, [1, 2, 3], [100, 200, 300], false);
         var replay = new ReplayFile();
         var headless = BotRun.play(1, record, BotProfile.Strong, 3, replay);

@@ -74,23 +74,28 @@ public sealed partial class BoardModel
     /// <summary>One group's try; see <see cref="spreadCovers"/>.</summary>
     public void spreadGroup(List<Zorbel_BallInfoData> group, int lowLine, Action<Zorbel_BallInfoData>? caught)
     {
-        if (group.Count == 0) return;
+        if (spreadTarget(group, lowLine) is not { } target) return;
         var source = group[0];
+        target.curInfo.curcoverInfo = source.curInfo.curcoverInfo.DeepCopy();
+        target.eliStartueInd = 0;
+        target.extendInd = source.extendInd;
+        caught?.Invoke(target);
+        addExtrendBall(source.extendInd, target);
+    }
+
+    /// <summary>The ball a group's try would pass its cover to, or none; see <see cref="spreadCovers"/>.</summary>
+    public Zorbel_BallInfoData? spreadTarget(List<Zorbel_BallInfoData> group, int lowLine)
+    {
         for (var i = group.Count - 1; i >= 0; i--)
         {
             var member = group[i];
             if (member.gridInfo.line < lowLine) continue;
             foreach (var target in findBallInSideOneCycle(member.gridInfo))
             {
-                if (!canCatchCover(target, lowLine)) continue;
-                target.curInfo.curcoverInfo = source.curInfo.curcoverInfo.DeepCopy();
-                target.eliStartueInd = 0;
-                target.extendInd = source.extendInd;
-                caught?.Invoke(target);
-                addExtrendBall(source.extendInd, target);
-                return;
+                if (canCatchCover(target, lowLine)) return target;
             }
         }
+        return null;
     }
 
     /// <summary>

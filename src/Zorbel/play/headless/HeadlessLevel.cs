@@ -155,6 +155,8 @@ public sealed class HeadlessLevel
         supply--;
         shotsFired++;
         score += outcome.score;
+        // A cleared board lets every ball still on it fall (stones, jewels, vortices), each scoring as a fall, as the game does.
+        if (won) score += board.allBall.Count * Zorbel_newElementData.dropScore;
         combo = outcome.removed > 0 ? combo + 1 : 0;
         refreshContainer();
         chooseNextColours();
