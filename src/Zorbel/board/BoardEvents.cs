@@ -72,6 +72,11 @@ public class BoardEvents : IBoardEvents
     {
     }
 
+    public virtual void retireShootEffect(GameObject effect) => TamselSDKTimer.Once(ShootEffectFadeSeconds, () => GameObject.Destroy(effect), effect);
+
+    /// <summary>Seconds a landed shot's launch effect is left to fade before it goes.</summary>
+    public const float ShootEffectFadeSeconds = 0.4f;
+
     public virtual void openGiftBoxAward() =>
         TamselSDK_UIManager.GetInstance().ShowPanel<TamselSDK_BasePanel>(GiftRewardPanelName, panel => panel.OnInit());
 

@@ -50,6 +50,9 @@ public interface IBoardEvents
     /// <summary>A shot's launch effect has stopped: whoever keeps the level's launch effects forgets it.</summary>
     void forgetShootEffect(GameObject effect);
 
+    /// <summary>A landed shot's stopped launch effect is done once its last sparks fade (0.4 s): it goes, or back to a pool.</summary>
+    void retireShootEffect(GameObject effect);
+
     // ----- panels, sound, vibration -----
 
     /// <summary>Opens the gift reward panel; the panel fills itself with the gift ball's reward.</summary>

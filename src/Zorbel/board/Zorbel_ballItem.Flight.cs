@@ -65,7 +65,11 @@ public partial class Zorbel_ballItem
         isShooting = true;
         curInd = 1;
         endInd = path.Count - 1;
-        vecArr = new List<Vector3>(path);
+        if (!ReferenceEquals(path, vecArr))
+        {
+            vecArr.Clear();
+            vecArr.AddRange(path);
+        }
 
         var kind = isFireBall ? 2 : hasTint() ? 0 : 1;
         tuoweiObj = hooks.showTuoWei(GameObject.Position, actuallyColorHex, kind);
@@ -154,7 +158,12 @@ public partial class Zorbel_ballItem
             if (launch is not null) GameObject.Destroy(launch);
             return;
         }
-        if (launch is not null) TamselSDKTimer.Once(0.4f, () => GameObject.Destroy(launch), launch);
+        if (launch is not null)
+        {
+            // The effect may serve another tray ball from now on.
+            shootEffect = null;
+            hooks.retireShootEffect(launch);
+        }
         arrivalCallBack?.Invoke(record, droppoint);
         if (!GameObject.IsDestroyed && !GameObject.IsPendingDestroy) homing(homingCallBack, record);
     }

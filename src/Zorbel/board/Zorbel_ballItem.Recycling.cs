@@ -44,13 +44,9 @@ public partial class Zorbel_ballItem
         fireBalls = null;
         tuoweiObj = null;
         shootEffect = null;
-        // The last flight's hit glow still hangs on the art; the tray gives the view a new one.
-        if (hitSke is { IsDestroyed: false } oldHit)
-        {
-            oldHit.SetActive(false);
-            GameObject.Destroy(oldHit);
-        }
-        hitSke = null;
+        // The last flight's hit glow stays on the art, hidden, for the tray to arm again (takeKeptHitGlow).
+        if (hitSke is { IsDestroyed: false } oldHit) oldHit.SetActive(false);
+        else hitSke = null;
         vecArr.Clear();
         _shakeId = null;
         initScale = 1;

@@ -84,6 +84,30 @@ public partial class Zorbel_ballItem
         }
     }
 
+    /// <summary>
+    /// The hit glow a reused view kept from its last flight, made again like a new copy of its rig
+    /// (shown, last on the art, in the setup pose with no animation) and let go by the view; none when
+    /// the view has none. The tray hands it back through <see cref="setShootBallInfo"/>.
+    /// </summary>
+    public GameObject? takeKeptHitGlow()
+    {
+        var glow = hitSke;
+        hitSke = null;
+        if (glow is null || glow.IsDestroyed || glow.IsPendingDestroy) return null;
+        glow.KillTweens();
+        glow.SetActive(true);
+        glow.SetAsLastSibling();
+        glow.LocalPosition = Vector3.Zero;
+        glow.LocalScale = Vector3.One;
+        glow.LocalEulerZ = 0;
+        if (glow.GetComponent<Engine.Animation.SkeletonGraphic>() is { } rig)
+        {
+            rig.AnimationState?.ClearTracks();
+            rig.SetToSetupPose();
+        }
+        return glow;
+    }
+
     /// <summary>Turns back upright the short way, at 800 degrees a second.</summary>
     public void ResetAngle()
     {

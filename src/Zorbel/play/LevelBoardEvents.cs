@@ -50,4 +50,11 @@ public class LevelBoardEvents : BoardEvents
     }
 
     public override void forgetShootEffect(GameObject effect) => Hud?.shootBallshootEffectArr.Remove(effect);
+
+    /// <summary>The HUD keeps the spent launch effect for a later tray ball.</summary>
+    public override void retireShootEffect(GameObject effect)
+    {
+        if (Hud is { } hud) hud.keepSpentShootEffect(effect);
+        else base.retireShootEffect(effect);
+    }
 }

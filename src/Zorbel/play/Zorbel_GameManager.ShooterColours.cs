@@ -16,7 +16,7 @@ public partial class Zorbel_GameManager
     public void baseRuleIncludeBall(Action? resovel)
     {
         var range = getShowLineRange();
-        var candidates = new List<Zorbel_normalInfoStr>();
+        var candidates = _candidateLists.Count > 0 ? _candidateLists.Pop() : new List<Zorbel_normalInfoStr>();
         var operate = Zorbel_gridOperateManager.instance;
         if (operate is not null)
         {
@@ -39,32 +39,62 @@ public partial class Zorbel_GameManager
             candidates.Sort(ByWeight);
             if (secondBallID is not null)
             {
-                var others = candidates.FindAll(c => c.normalID != nextBallID);
+                var others = candidatesOtherThan(candidates, nextBallID);
                 nextBallID = getChanceByRateTable(others.Count > 0 ? others : candidates);
             }
             else
             {
                 nextBallID = candidates[^1].normalID;
-                var first = nextBallID;
-                var others = candidates.FindAll(c => c.normalID != first);
+                var others = candidatesOtherThan(candidates, nextBallID);
                 secondBallID = getChanceByRateTable(others.Count > 0 ? others : candidates);
             }
+            candidates.Clear();
+            _candidateLists.Push(candidates);
             resovel?.Invoke();
         });
     }
 
-    private static void addColourOccurrences(List<Zorbel_normalInfoStr> candidates, string id)
+    // Candidate lists of finished draws, kept for the next (a draw waits a tick, so two may overlap).
+    private readonly Stack<List<Zorbel_normalInfoStr>> _candidateLists = new();
+
+    private readonly List<Zorbel_normalInfoStr> _otherCandidates = new();
+
+    /// <summary>The candidates of another colour than <paramref name="id"/>, in one list reused by every draw.</summary>
+    private List<Zorbel_normalInfoStr> candidatesOtherThan(List<Zorbel_normalInfoStr> candidates, string? id)
+    {
+        _otherCandidates.Clear();
+        foreach (var c in candidates)
+            if (c.normalID != id) _otherCandidates.Add(c);
+        return _otherCandidates;
+    }
+
+    /// <summary>One candidate per colour of the ball: a plain code, or each one-letter part and the last letter of each three-letter part of a compound "a&amp;bcd".</summary>
+    internal static void addColourOccurrences(List<Zorbel_normalInfoStr> candidates, string id)
     {
         if (!id.Contains('&'))
         {
             candidates.Add(new Zorbel_normalInfoStr(id, 1));
             return;
         }
-        foreach (var part in id.Split('&'))
+        var start = 0;
+        while (start <= id.Length)
         {
-            if (part.Length == 1) candidates.Add(new Zorbel_normalInfoStr(part, 1));
-            else if (part.Length == 3) candidates.Add(new Zorbel_normalInfoStr(part[2].ToString(), 1));
+            var end = id.IndexOf('&', start);
+            if (end < 0) end = id.Length;
+            var length = end - start;
+            if (length == 1) candidates.Add(new Zorbel_normalInfoStr(colourCode(id, start), 1));
+            else if (length == 3) candidates.Add(new Zorbel_normalInfoStr(colourCode(id, start + 2), 1));
+            start = end + 1;
         }
+    }
+
+    /// <summary>The letter at <paramref name="index"/> as a colour code: the catalogue's own string when it has one, so a draw makes none.</summary>
+    private static string colourCode(string id, int index)
+    {
+        var letter = id[index];
+        foreach (var code in Zorbel_newElementData.normalIDArr)
+            if (code.Length == 1 && code[0] == letter) return code;
+        return letter.ToString();
     }
 
     /// <summary>A weighted random choice of a colour code; every entry weighs at least 1.</summary>

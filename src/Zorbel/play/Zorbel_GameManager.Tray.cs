@@ -99,13 +99,14 @@ public partial class Zorbel_GameManager
     public const string SwapGuideCookie = "normalBall2";
 
     /// <summary>0.3 s later the aim accepts a press again (and the first-level tutorial shows its range).</summary>
-    private void startReEnableTimer()
+    private void startReEnableTimer() => TamselSDKTimer.Once(ReEnableSeconds, _reEnableAim ??= reEnableAim, GameObject);
+
+    private TimerHandler? _reEnableAim;
+
+    private void reEnableAim()
     {
-        TamselSDKTimer.Once(ReEnableSeconds, () =>
-        {
-            if (isFirstLvAndInGuide) hud?.ShowEliRangeInGuide();
-            aimCanOperate = true;
-        }, GameObject);
+        if (isFirstLvAndInGuide) hud?.ShowEliRangeInGuide();
+        aimCanOperate = true;
     }
 
     private void refreshShootCenter()
@@ -133,12 +134,20 @@ public partial class Zorbel_GameManager
         var record = new Zorbel_BallInfoData(Zorbel_ENUM_originalBallType.normalBall, colour, colour, new Zorbel_Stct_GridInfo(true),
             false, ballWidth, ballHeight, info, view, false);
         shootBallDataInfo.Add(record);
-        if (view is not null)
+        if (view is not null) attachShotEffects(view);
+        return view;
+    }
+
+    /// <summary>Gives a tray view its hit glow (the one it kept from its last flight, when it has one) and its launch effect.</summary>
+    public void attachShotEffects(Zorbel_ballItem view)
+    {
+        var kept = view.takeKeptHitGlow();
+        if (hud is { } h)
         {
-            var (hit, shoot) = hud is { } h ? h.cloneShootThing() : (null, null);
+            var (hit, shoot) = h.cloneShootThing(kept);
             view.setShootBallInfo(hit, shoot);
         }
-        return view;
+        else if (kept is not null) GameObject.Destroy(kept);
     }
 
     private Func<string>? _randomShowColour;

@@ -26,6 +26,8 @@ public partial class Zorbel_gameUIManager
         for (var i = 0; i < shootBallshootEffectArr.Count; i++)
             if (shootBallshootEffectArr[i] is { } e) GameObject.Destroy(e);
         shootBallshootEffectArr = new List<GameObject?>();
+        foreach (var spent in _spentShootEffects) GameObject.Destroy(spent);
+        _spentShootEffects.Clear();
         if (!Zorbel_GlobalValue.isOppoAD) showAddBallBtnObj(false, false);
         actOver = false;
         var fadeIn = Zorbel_GameManager.instance is { isDoMoveAni: true } ? 1f : 0f;

@@ -110,6 +110,20 @@ public class LevelStartTests
         Assert.Equal(("4", "4"), (scene.Game.nextBallID, scene.Game.secondBallID));
     }
 
+    [Theory]
+    [InlineData("3", "3")]
+    [InlineData("4&51", "4")]
+    [InlineData("2&ab6&5", "2,6,5")]
+    [InlineData("1&", "1")]
+    [InlineData("ab&xy3", "3")]
+    public void A_ball_counts_once_for_each_colour_its_code_names(string id, string expected)
+    {
+        var candidates = new List<Zorbel.Play.Zorbel_normalInfoStr>();
+        Zorbel.Play.Zorbel_GameManager.addColourOccurrences(candidates, id);
+        Assert.Equal(expected, string.Join(",", candidates.Select(c => c.normalID)));
+        Assert.All(candidates, c => Assert.Equal(1, c.eliNum));
+    }
+
     [Fact]
     public void Without_a_countable_ball_in_the_window_the_shooter_colours_come_from_all_six()
     {

@@ -85,7 +85,9 @@ public class SceneFeedbackTests
 
         host.StepSeconds(1);
         Assert.Same(shot, scene.Grid.gridBallInfo[2][5].ball);
-        Assert.True(launch.IsDestroyed, "the launch puff outlived its shot");
+        // Spent, the puff draws nothing; it waits in the HUD's pool for a later tray ball.
+        Assert.False(launch.GetComponent<ParticleSystem>()!.IsShowing, "the launch puff outlived its shot");
+        Assert.Null(shot.shootEffect);
         Assert.Equal(1, devices.Played("kongji"));
         Assert.Equal(0, devices.Played("clearbubble"));
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Reflection;
 using Zorbel.Board;
+using Zorbel.Engine.Animation;
 using Zorbel.Engine.Core;
+using Zorbel.Engine.Effects;
 using Zorbel.Engine.Ui;
 using Zorbel.Play;
 using Zorbel.Tests.Scene;
@@ -36,6 +38,7 @@ public class TrayViewReuseTests
             if (node.GetComponent<Graphic>() is { } graphic) lines.Add($"{path} colour={graphic.Color} on={graphic.Enabled}");
             if (node.GetComponent<Image>() is { } image) lines.Add($"{path} sprite={image.Sprite?.Name}");
             if (node.GetComponent<CanvasGroup>() is { } group) lines.Add($"{path} alpha={group.Alpha}");
+            if (node.GetComponent<SkeletonGraphic>() is { } rig) lines.Add($"{path} playing={rig.CurrentEntry?.Animation.Name ?? "nothing"}");
             foreach (var child in node.Children)
                 if (!child.IsPendingDestroy) Node(child, path + "/" + child.Name);
         }
@@ -56,8 +59,7 @@ public class TrayViewReuseTests
     {
         var info = Zorbel_newElementData.getCurTypeByID("3");
         view.init2(0, "3", game.caoDuoPosArr[2], game.ballWidth, game.ballHeight, info, false, 0);
-        var (hit, shoot) = Zorbel_gameUIManager.instance!.cloneShootThing();
-        view.setShootBallInfo(hit, shoot);
+        game.attachShotEffects(view);
     }
 
     [Fact]
@@ -74,6 +76,8 @@ public class TrayViewReuseTests
         game.shouldMoveObj!.LocalPosition += new Vector3(0, 100_000, 0);
         Zorbel_gridOperateManager.instance!.reuseBall();
         Assert.Contains(shot, PooledViews(game));
+        var glow = shot.hitSke;
+        Assert.Equal(Zorbel_ballItem.HitEffectAnimation, glow?.GetComponent<SkeletonGraphic>()?.CurrentEntry?.Animation.Name);
 
         var fresh = GameObject.Instantiate(game.ballPre!, game.shootBallInfo!).GetComponent<Zorbel_ballItem>()!;
         InitAsTray(game, fresh);
@@ -89,6 +93,42 @@ public class TrayViewReuseTests
         }
         Assert.Contains(shot, lent);
         Assert.Empty(PooledViews(game));
+        // The landed shot's glow was armed again, not replaced.
+        Assert.Same(glow, shot.hitSke);
+    }
+
+    [Fact]
+    public void A_landed_shots_launch_puff_serves_a_later_tray_ball_as_a_new_copy_would_and_bursts_again()
+    {
+        using var scene = new PlayedGameScene(HoleBoard(), "2, 3, 2, 3");
+        var game = scene.Game;
+        var first = game.shootBallDataInfo[0].ball!;
+        var puff = first.shootEffect!;
+        scene.FireStraightUp();
+        Assert.False(puff.IsDestroyed);
+
+        // The next release makes a tray ball, which takes the spent puff instead of a new copy.
+        var second = game.shootBallDataInfo[0].ball!;
+        scene.ReleaseStraightUp();
+        var back = game.shootBallDataInfo[^1].ball!;
+        Assert.Same(puff, back.shootEffect);
+        Assert.Contains(puff, Zorbel_gameUIManager.instance!.shootBallshootEffectArr);
+        var fresh = Zorbel.Play.Effects.Zorbel_effectTemplates.Clone(Zorbel.Play.Effects.Zorbel_effectTemplates.ShootBallShootEffectPre, null)!;
+        string Look(GameObject p) =>
+            $"{p.Name} active={p.ActiveSelf} scale={p.LocalScale} turn={p.LocalEulerZ} sparks={p.GetComponent<ParticleSystem>()!.ParticleCount} showing={p.GetComponent<ParticleSystem>()!.IsShowing}";
+        Assert.Equal(Look(fresh), Look(puff));
+        Assert.Same(game.shouldMoveObj, puff.Parent);
+        Assert.Equal(0, puff.SiblingIndex);
+        Assert.True(Vector3.Distance(back.GameObject.Position, puff.Position) < 0.01f);
+        scene.Host.StepUntil(() => !second.isShooting, 600);
+        scene.Host.StepSeconds(1);
+
+        // It bursts again when its own ball leaves, from the launcher.
+        while (!ReferenceEquals(game.shootBallDataInfo[0].ball, back)) scene.FireStraightUp();
+        scene.ReleaseStraightUp();
+        scene.Host.StepUntil(() => back.isShooting, 30);
+        scene.Host.Step(2);
+        Assert.True(puff.GetComponent<ParticleSystem>()!.ParticleCount > 0, "the reused puff did not burst");
     }
 
     [Fact]
@@ -111,6 +151,8 @@ public class TrayViewReuseTests
             Assert.True(front.GameObject.ActiveInHierarchy);
             Assert.True(Vector3.Distance(new Vector3(landed.gridInfo.posX, landed.gridInfo.posY, 0), front.GameObject.LocalPosition) < 0.01f);
             Assert.Equal(0f, front.GameObject.LocalEulerZ);
+            // Its landing glow (kept from the spare's earlier flight or new) played on landing.
+            Assert.Equal(Zorbel_ballItem.HitEffectAnimation, front.hitSke?.GetComponent<SkeletonGraphic>()?.CurrentEntry?.Animation.Name);
         }
     }
 }

@@ -21,6 +21,9 @@ public partial class Zorbel_gameUIManager
     /// <summary>The launcher shot effects made for the current level, destroyed by the next <see cref="hideUI"/>.</summary>
     public List<GameObject?> shootBallshootEffectArr = new();
 
+    /// <summary>Launch effects of landed shots, stopped, waiting for a new tray ball; destroyed by <see cref="hideUI"/> too.</summary>
+    private readonly List<GameObject> _spentShootEffects = new();
+
     /// <summary>Particle systems that ball looks add at run time; dimmed with <see cref="fixedEffects"/>.</summary>
     public List<ParticleSystem> gameEffects = new();
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorbel.Engine.Core;
 using Zorbel.Engine.Effects;
 using Zorbel.Engine.Rendering;
+using Zorbel.Engine.Tweening;
 using Zorbel.Play.Effects;
 
 namespace Zorbel.Play;
@@ -51,13 +52,46 @@ public partial class Zorbel_gameUIManager
         return go;
     }
 
-    /// <summary>The hit and shot effects for a new launcher ball; the shot effect is dropped at the next level.</summary>
-    public (GameObject? hit, GameObject? shoot) cloneShootThing()
+    /// <summary>
+    /// The hit and shot effects for a new launcher ball (the hit glow <paramref name="keptHit"/> when its
+    /// view kept one); the shot effect is dropped at the next level.
+    /// </summary>
+    public (GameObject? hit, GameObject? shoot) cloneShootThing(GameObject? keptHit = null)
     {
         // The landing glow is the board's rig (it plays "liang" as the shot settles).
-        var hit = Board.Zorbel_ballImgsSkeManager.GetPreAndClone(Zorbel_effectTemplates.ShootBallHitPre);
-        var shoot = Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.ShootBallShootEffectPre, null);
+        var hit = keptHit ?? Board.Zorbel_ballImgsSkeManager.GetPreAndClone(Zorbel_effectTemplates.ShootBallHitPre);
+        var shoot = takeSpentShootEffect() ?? Zorbel_effectTemplates.Clone(Zorbel_effectTemplates.ShootBallShootEffectPre, null);
         if (shoot is not null) shootBallshootEffectArr.Add(shoot);
         return (hit, shoot);
+    }
+
+    /// <summary>Takes a landed shot's launch effect back: it stays where it is, drawing nothing, until a tray ball needs one.</summary>
+    public void keepSpentShootEffect(GameObject effect)
+    {
+        if (!effect.IsDestroyed && !_spentShootEffects.Contains(effect)) _spentShootEffects.Add(effect);
+    }
+
+    /// <summary>A spent launch effect whose sparks have all faded, made like a new copy of its template; none when there is none.</summary>
+    private GameObject? takeSpentShootEffect()
+    {
+        for (var i = 0; i < _spentShootEffects.Count; i++)
+        {
+            var effect = _spentShootEffects[i];
+            var sparks = effect.IsDestroyed || effect.IsPendingDestroy ? null : effect.GetComponent<ParticleSystem>();
+            if (sparks is null)
+            {
+                _spentShootEffects.RemoveAt(i--);
+                continue;
+            }
+            if (sparks.IsShowing) continue;
+            _spentShootEffects.RemoveAt(i);
+            effect.KillTweens();
+            sparks.Clear();
+            effect.LocalEulerZ = 0;
+            effect.Name = Zorbel_effectTemplates.ShootBallShootEffectPre;
+            effect.SetActive(true);
+            return effect;
+        }
+        return null;
     }
 }
