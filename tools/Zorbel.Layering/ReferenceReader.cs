@@ -143,9 +143,9 @@ public static class ReferenceReader
                     if (parent.Kind != HandleKind.ModuleReference) Use(parent);
                     break;
                 case HandleKind.MethodSpecification:
-                    var spec = md.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    Use(spec.Method);
-                    spec.DecodeSignature(signature, null);
+                    var instantiation = md.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    Use(instantiation.Method);
+                    instantiation.DecodeSignature(signature, null);
                     break;
                 case HandleKind.StandaloneSignature:
                     var standalone = md.GetStandaloneSignature((StandaloneSignatureHandle)handle);
